@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Storage;
+using Engine.Window;
+using Frame;
+
+namespace App;
+
+/// <summary>Opens the window and runs the app, or runs an automation script and reports the result.</summary>
+public static class Program
+{
+    public const string AppFolder = "pocket-arcade";
+
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options is null) { Console.Error.WriteLine(error); Console.Error.WriteLine(AppOptions.Usage); return 2; }
+        if (options.Help) { Console.WriteLine(AppOptions.Usage); return 0; }
+
+        var dataDir = options.DataDir ?? AppPaths.DefaultDataDir(AppFolder);
+        Directory.CreateDirectory(dataDir);
+        var console = new ConsoleLogSink();
+        using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"));
+        Log.AddSink(console);
+        Log.AddSink(file);
+        if (options.LogOff) { Log.Enabled = false; Log.EnabledLocked = true; }
+        else if (options.LogLevel is { } level) { Log.MinLevel = level; Log.Enabled = true; Log.EnabledLocked = true; }
+
+        string overrides = null;
+        if (options.SettingsFile is not null)
+        {
+            try { overrides = File.ReadAllText(options.SettingsFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot read settings file '{options.SettingsFile}': {e.Message}");
+                return 2;
+            }
+        }
+        string[] script = null;
+        if (options.ScriptFile is not null)
+        {
+            try { script = File.ReadAllLines(options.ScriptFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot read script '{options.ScriptFile}': {e.Message}");
+                return 2;
+            }
+        }
+
+        AppFlags.Debug = options.Debug;
+        AppFlags.AdsMode = options.Ads;
+        var runtimeOptions = new RuntimeOptions
+        {
+            Seed = options.Seed,
+            Prefs = PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")),
+            Platform = new Platform { DataDir = dataDir },
+        };
+        using var host = new WindowHost(runtimeOptions);
+        AppSetup.Configure(host.Runtime, overrides);
+        StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
+
+        if (script is null) return host.Run();
+        bool ok = host.RunScript(script, out var failures);
+        foreach (var f in failures) Console.Error.WriteLine("script failed: " + f);
+        return ok ? 0 : 1;
+    }
+}

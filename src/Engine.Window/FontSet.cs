@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Engine.Window;
+
+/// <summary>
+/// The app's one typeface, rasterised at a few sizes so text stays sharp from small labels to big
+/// titles: each draw uses the smallest atlas at least as large as the text (sizes are line heights in
+/// pixels). Falls back to the library's built-in font when no TrueType file can be loaded.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    /// <summary>Atlas sizes in pixels; the largest serves everything above it.</summary>
+    static readonly int[] AtlasSizes = { 28, 56, 96 };
+    /// <summary>Extra space between letters as a fraction of the line height (bold glyphs otherwise touch when scaled down).</summary>
+    public const float SpacingPerSize = 1f / 20f;
+
+    readonly Font[] fonts;
+    readonly int[] sizes;
+    readonly bool owned;
+
+    /// <summary>File the glyphs came from, or null for the built-in font.</summary>
+    public string FontFile { get; }
+
+    public FontSet(string path = null)
+    {
+        path ??= FontLocator.Find();
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var loaded = new List<Font>();
+            var loadedSizes = new List<int>();
+            foreach (var size in AtlasSizes)
+            {
+                var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) continue;
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                loaded.Add(font);
+                loadedSizes.Add(size);
+            }
+            if (loaded.Count > 0)
+            {
+                fonts = loaded.ToArray();
+                sizes = loadedSizes.ToArray();
+                owned = true;
+                FontFile = path;
+                Log.Info($"Text font: {path}");
+                return;
+            }
+            Log.Warning($"Could not load font '{path}'; using the built-in font");
+        }
+        else Log.Warning("No TrueType font found on this system; using the built-in font");
+        fonts = new[] { Raylib.GetFontDefault() };
+        sizes = new[] { fonts[0].BaseSize };
+    }
+
+    /// <summary>ASCII, Latin-1, Latin Extended-A/B, the Vietnamese letters and the few symbols the games print.</summary>
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        for (int c = 0x100; c <= 0x1FF; c++) list.Add(c);
+        for (int c = 0x1EA0; c <= 0x1EFF; c++) list.Add(c);
+        foreach (var c in "→×✓★") if (!list.Contains(c)) list.Add(c);
+        return list.ToArray();
+    }
+
+    Font Pick(float size)
+    {
+        for (int i = 0; i < sizes.Length; i++) if (sizes[i] >= size * 0.95f) return fonts[i];
+        return fonts[^1];
+    }
+
+    static float Spacing(float size) => size * SpacingPerSize;
+
+    /// <summary>Width and height in pixels of one line at a line height of <paramref name="size"/> pixels.</summary>
+    public Vector2 Measure(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, MathF.Max(size, 0));
+        var m = Raylib.MeasureTextEx(Pick(size), text, size, Spacing(size));
+        return new Vector2(m.X, size);
+    }
+
+    /// <summary>Draws one line whose top-left, before turning by <paramref name="rotation"/> degrees clockwise
+    /// about <paramref name="position"/>, sits at <paramref name="position"/> − <paramref name="origin"/>.</summary>
+    public void Draw(string text, Vector2 position, float size, float rotation, Vector2 origin, Raylib_cs.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        if (MathF.Abs(rotation) < 0.01f)
+        {
+            // Unturned text starts on a whole pixel so the letters do not smear across two.
+            position = new Vector2(MathF.Round(position.X - origin.X), MathF.Round(position.Y - origin.Y));
+            origin = Vector2.Zero;
+            rotation = 0;
+        }
+        Raylib.DrawTextPro(Pick(size), text, position, origin, rotation, size, Spacing(size), color);
+    }
+
+    public void Dispose()
+    {
+        if (!owned) return;
+        foreach (var f in fonts) Raylib.UnloadFont(f);
+    }
+}

@@ -1,0 +1,38 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Window;
+
+/// <summary>Which keyboard keys stand for each key the app reads (the keypad's Enter and digits count too).</summary>
+internal static class KeyMap
+{
+    public static readonly (Key Key, KeyboardKey[] Keys)[] All = Build();
+
+    static (Key, KeyboardKey[])[] Build()
+    {
+        var map = new List<(Key, KeyboardKey[])>
+        {
+            (Key.Escape, new[] { KeyboardKey.Escape }),
+            (Key.Enter, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }),
+            (Key.Space, new[] { KeyboardKey.Space }),
+            (Key.Backspace, new[] { KeyboardKey.Backspace }),
+            (Key.Tab, new[] { KeyboardKey.Tab }),
+            (Key.Left, new[] { KeyboardKey.Left }),
+            (Key.Right, new[] { KeyboardKey.Right }),
+            (Key.Up, new[] { KeyboardKey.Up }),
+            (Key.Down, new[] { KeyboardKey.Down }),
+        };
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, new[] { KeyboardKey.A + i }));
+        for (int i = 0; i < 10; i++) map.Add((Key.Digit0 + i, new[] { KeyboardKey.Zero + i, KeyboardKey.Kp0 + i }));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, new[] { KeyboardKey.F1 + i }));
+        return map.ToArray();
+    }
+
+    /// <summary>Whether any key standing for <paramref name="keys"/> is down, or went down since the last
+    /// poll (a tap shorter than a frame still counts for one frame).</summary>
+    public static bool Held(KeyboardKey[] keys)
+    {
+        foreach (var k in keys) if (Raylib.IsKeyDown(k) || Raylib.IsKeyPressed(k)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,121 @@
+using Engine.Logging;
+using Raylib_cs;
+using EngineTexture = Engine.Rendering.Texture;
+
+namespace Engine.Window;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by <see cref="EngineTexture.Id"/> and uploaded again when the
+/// texture's version changes. Copies unused for a while are released; the engine texture keeps its
+/// pixels, so a released one is simply uploaded again on its next draw.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>Frames a copy may go undrawn before it is released (about half a minute at 60 frames per second).</summary>
+    const long IdleFrames = 1800;
+    /// <summary>Frames between sweeps for idle copies.</summary>
+    const long SweepEvery = 600;
+
+    sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version, Width, Height;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<int, Entry> entries = new();
+    readonly HashSet<int> failed = new();
+    long frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>The GPU copy for this texture, uploading it first if needed; false when it cannot be uploaded.</summary>
+    public bool TryGet(EngineTexture texture, out Texture2D gpu)
+    {
+        gpu = default;
+        if (texture?.Image is null) return false;
+        var image = texture.Image;
+        if (entries.TryGetValue(texture.Id, out var e))
+        {
+            if (e.Version != texture.Version)
+            {
+                if (e.Width == image.Width && e.Height == image.Height) Refresh(e, texture);
+                else { Raylib.UnloadTexture(e.Gpu); entries.Remove(texture.Id); e = null; }
+            }
+        }
+        if (e is null)
+        {
+            e = Upload(texture);
+            if (e is null) return false;
+            entries[texture.Id] = e;
+        }
+        e.LastUsed = frame;
+        gpu = e.Gpu;
+        return true;
+    }
+
+    /// <summary>Counts a frame and now and then releases copies that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepEvery != 0) return;
+        List<int> idle = null;
+        foreach (var (id, e) in entries) if (frame - e.LastUsed > IdleFrames) (idle ??= new()).Add(id);
+        if (idle is null) return;
+        foreach (var id in idle) { Raylib.UnloadTexture(entries[id].Gpu); entries.Remove(id); }
+    }
+
+    Entry Upload(EngineTexture texture)
+    {
+        var image = texture.Image;
+        var pixels = Prepare(image.Pixels, image.Width, image.Height);
+        Texture2D gpu;
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                // The image only borrows the pinned buffer for the upload; it is never handed to the
+                // library's allocator, so it must not be unloaded through it either.
+                var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Raylib.LoadTextureFromImage(img);
+            }
+        }
+        if (gpu.Id == 0)
+        {
+            if (failed.Add(texture.Id)) Log.Error($"Could not upload texture '{texture.Name}' ({image.Width}x{image.Height})");
+            return null;
+        }
+        Configure(ref gpu);
+        return new Entry { Gpu = gpu, Version = texture.Version, Width = image.Width, Height = image.Height };
+    }
+
+    void Refresh(Entry e, EngineTexture texture)
+    {
+        var image = texture.Image;
+        Raylib.UpdateTexture(e.Gpu, Prepare(image.Pixels, image.Width, image.Height));
+        Configure(ref e.Gpu);
+        e.Version = texture.Version;
+    }
+
+    static byte[] Prepare(byte[] source, int width, int height)
+    {
+        var copy = (byte[])source.Clone();
+        AlphaBleed.Apply(copy, width, height);
+        return copy;
+    }
+
+    /// <summary>Mipmaps keep art smooth when it is drawn much smaller than its pixels (the canvas is
+    /// usually scaled down); clamping stops the far edge bleeding in at the borders.</summary>
+    static void Configure(ref Texture2D gpu)
+    {
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
+        entries.Clear();
+    }
+}

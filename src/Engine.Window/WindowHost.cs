@@ -1,0 +1,215 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Engine.Window;
+
+/// <summary>
+/// Runs the app in a desktop window: the interactive loop (<see cref="Run"/>) or an automation script
+/// (<see cref="RunScript"/>). Points are window pixels, y down from the top-left; frame lengths are in
+/// seconds. Register scenes on <see cref="Runtime"/> before running. Disposing closes the window.
+/// </summary>
+public sealed class WindowHost : IHostDriver, IDisposable
+{
+    /// <summary>Smallest window size in pixels; the layouts are not made for less.</summary>
+    public const int MinWidth = 270, MinHeight = 480;
+
+    readonly RaylibGraphics graphics;
+    readonly FrameTarget frame = new();
+    readonly RaylibAudioOutput ownAudio;
+    int width, height;
+    int appliedFrameRate = int.MinValue;
+    bool scripted, disposed;
+
+    public Runtime Runtime { get; }
+    public RaylibGraphics Graphics => graphics;
+    /// <summary>Seconds of game time each scripted frame lasts.</summary>
+    public float FrameSeconds { get; set; } = 1f / 60f;
+    /// <summary>Whether scripted frames wait for the target frame rate; off, scripts run as fast as the machine can draw.</summary>
+    public bool ScriptRealTime { get; set; }
+    public bool QuitRequested { get; private set; }
+    /// <summary>Frames drawn since the window opened.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <param name="options">Runtime settings; the platform's screen hooks and, when none is given, the
+    /// audio output are filled in here.</param>
+    /// <param name="width">Initial window width in pixels.</param>
+    /// <param name="height">Initial window height in pixels.</param>
+    /// <param name="hidden">Opens the window without showing it (automation).</param>
+    public WindowHost(RuntimeOptions options, int width = 540, int height = 960, string title = "Pocket Arcade", bool hidden = false)
+    {
+        options ??= new RuntimeOptions();
+        options.Platform ??= new Platform();
+        OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
+        graphics = new RaylibGraphics();
+        if (options.AudioOutput is null) options.AudioOutput = ownAudio = new RaylibAudioOutput();
+
+        var platform = options.Platform;
+        UpdateScreenSize(platform);
+        platform.ScreenCapturer = frame.Capture;
+        platform.UrlOpener = UrlLauncher.Open;
+        Runtime = new Runtime(options);
+        ApplyFrameRate();
+    }
+
+    static void OpenWindow(int width, int height, string title, bool hidden)
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem is not null)
+        {
+            Log.Error("Cannot open a window: " + problem);
+            throw new InvalidOperationException("Cannot open a window: " + problem);
+        }
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // No multisampling: frames are drawn off-screen first, and vsync is left off because some
+            // virtual displays never signal it.
+            var flags = ConfigFlags.ResizableWindow;
+            if (hidden) flags |= ConfigFlags.HiddenWindow;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(width, height, title);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        {
+            throw new InvalidOperationException($"The window library could not be loaded: {e.Message}", e);
+        }
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window (is a display available? under CI, run inside Xvfb)");
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // Esc belongs to the game (back, pause); only the window's close button ends the loop.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>The interactive loop: runs until the window is closed or the app quits. Returns the exit code (0).</summary>
+    public int Run()
+    {
+        ThrowIfDisposed();
+        scripted = false;
+        while (!QuitRequested && !Raylib.WindowShouldClose())
+        {
+            ReadRealInput();
+            Step(Raylib.GetFrameTime());
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Plays an automation script (see <see cref="ScriptRunner"/>) with deterministic frames of
+    /// <see cref="FrameSeconds"/>; the real mouse and keyboard are ignored meanwhile. True when no line failed.
+    /// </summary>
+    public bool RunScript(IEnumerable<string> lines, out IReadOnlyList<string> failures)
+    {
+        ThrowIfDisposed();
+        scripted = true;
+        appliedFrameRate = int.MinValue;
+        var runner = new ScriptRunner(this);
+        bool ok;
+        try { ok = runner.Run(lines ?? Array.Empty<string>()); }
+        finally { scripted = false; appliedFrameRate = int.MinValue; }
+        failures = runner.Failures;
+        return ok;
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> and draws it; while scripted, fails once the window has been closed.</summary>
+    public void RunFrame(float seconds)
+    {
+        ThrowIfDisposed();
+        if (scripted && Raylib.WindowShouldClose())
+        {
+            QuitRequested = true;
+            throw new InvalidOperationException("the window was closed");
+        }
+        Step(seconds);
+    }
+
+    void Step(float seconds)
+    {
+        ApplyFrameRate();
+        UpdateScreenSize(Runtime.Platform);
+        Runtime.BeginFrame(seconds);
+        Draw();
+        Runtime.EndFrame();
+    }
+
+    void Draw()
+    {
+        if (frame.Begin(width, height))
+        {
+            graphics.BeginFrame(width, height);
+            try { Runtime.Rendering.Render(graphics); }
+            finally { graphics.EndFrame(); frame.End(); }
+        }
+        // EndDrawing also shows the frame, waits for the frame rate and reads the window's events.
+        Raylib.BeginDrawing();
+        frame.Present();
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    /// <summary>Keeps the platform's screen at the window's drawable size; a minimised window keeps the last size.</summary>
+    void UpdateScreenSize(Platform p)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (w > 0 && h > 0) { width = w; height = h; }
+        p.ScreenWidth = width;
+        p.ScreenHeight = height;
+    }
+
+    void ApplyFrameRate()
+    {
+        int rate = scripted && !ScriptRealTime ? 0 : Math.Max(0, Runtime?.TimeState.TargetFrameRate ?? 60);
+        if (rate == appliedFrameRate) return;
+        appliedFrameRate = rate;
+        Raylib.SetTargetFPS(rate);
+    }
+
+    void ReadRealInput()
+    {
+        var input = Runtime.Input;
+        input.RawPointer = Raylib.GetMousePosition();
+        input.RawPointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.RawScroll += Raylib.GetMouseWheelMove();
+        foreach (var (key, keys) in KeyMap.All) input.SetKey(key, KeyMap.Held(keys));
+    }
+
+    public void MovePointer(Vector2 window) => Runtime.Input.RawPointer = window;
+    public void SetPointerHeld(bool held) => Runtime.Input.RawPointerHeld = held;
+    public void SetKey(Key key, bool held) => Runtime.Input.SetKey(key, held);
+
+    /// <summary>Writes the last drawn frame to a PNG at <paramref name="path"/>; false when nothing was drawn or writing failed.</summary>
+    public bool Screenshot(string path)
+    {
+        try { return !disposed && frame.Capture(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot to '{path}' failed: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    /// <summary>Releases GPU and sound resources and closes the window, then disposes the runtime (which saves the preferences).</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Try(graphics.Dispose, "releasing textures and fonts");
+        Try(frame.Dispose, "releasing the frame buffer");
+        if (ownAudio is not null) Try(ownAudio.Dispose, "closing the sound device");
+        Try(Raylib.CloseWindow, "closing the window");
+        Try(Runtime.Dispose, "shutting the runtime down");
+    }
+
+    static void Try(Action action, string what)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Error($"Failed {what}: {e.Message}"); }
+    }
+}

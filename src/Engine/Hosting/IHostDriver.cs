@@ -1,0 +1,22 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.Hosting;
+
+/// <summary>What a script can make a host do. Points are window pixels from the top-left.</summary>
+public interface IHostDriver
+{
+    Runtime Runtime { get; }
+    /// <summary>Runs one frame of the given real length in seconds.</summary>
+    void RunFrame(float seconds);
+    /// <summary>Seconds one frame lasts when a script waits.</summary>
+    float FrameSeconds { get; }
+    void MovePointer(Vector2 window);
+    void SetPointerHeld(bool held);
+    void SetKey(Key key, bool held);
+    /// <summary>Writes the last drawn frame to a PNG; false when there is no picture.</summary>
+    bool Screenshot(string path);
+    /// <summary>Asks the host to end after this frame.</summary>
+    void Quit();
+}

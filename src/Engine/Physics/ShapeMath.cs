@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Physics;
+
+/// <summary>Overlap tests between collider shapes, in world units. Polygons are treated as convex.</summary>
+internal static class ShapeMath
+{
+    /// <summary>Overlap depth, in world units, below which shapes only touch.</summary>
+    const float Touch = 1e-4f;
+
+    [ThreadStatic] static List<Vector2> bufferA, bufferB;
+
+    public static RectF BoundsOf(Collider2D c)
+    {
+        var poly = bufferA ??= new List<Vector2>();
+        poly.Clear();
+        c.WorldPolygon(poly);
+        var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        foreach (var p in poly) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+        return RectF.FromMinMax(min, max);
+    }
+
+    public static bool PointInPolygon(Vector2 p, List<Vector2> poly)
+    {
+        bool inside = false;
+        for (int i = 0, j = poly.Count - 1; i < poly.Count; j = i++)
+        {
+            var a = poly[i]; var b = poly[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
+    public static bool Overlap(Collider2D a, Collider2D b)
+    {
+        if (a.IsCircle && b.IsCircle)
+        {
+            var (ca, ra) = a.WorldCircle; var (cb, rb) = b.WorldCircle;
+            return Vector2.Distance(ca, cb) < ra + rb - Touch;
+        }
+        if (a.IsCircle || b.IsCircle)
+        {
+            var circle = a.IsCircle ? a : b; var other = a.IsCircle ? b : a;
+            var (c, r) = circle.WorldCircle;
+            var poly = bufferA ??= new List<Vector2>();
+            poly.Clear();
+            other.WorldPolygon(poly);
+            if (PointInPolygon(c, poly)) return true;
+            for (int i = 0; i < poly.Count; i++)
+                if (DistanceToSegment(c, poly[i], poly[(i + 1) % poly.Count]) < r - Touch) return true;
+            return false;
+        }
+        var pa = bufferA ??= new List<Vector2>(); pa.Clear(); a.WorldPolygon(pa);
+        var pb = bufferB ??= new List<Vector2>(); pb.Clear(); b.WorldPolygon(pb);
+        return !Separated(pa, pb) && !Separated(pb, pa);
+    }
+
+    /// <summary>Whether some edge normal of <paramref name="a"/> separates the two (or they only touch along it).</summary>
+    static bool Separated(List<Vector2> a, List<Vector2> b)
+    {
+        for (int i = 0; i < a.Count; i++)
+        {
+            var e = a[(i + 1) % a.Count] - a[i];
+            var n = new Vector2(-e.Y, e.X);
+            float len = n.Length();
+            if (len < 1e-9f) continue;
+            n /= len;
+            Project(a, n, out float minA, out float maxA);
+            Project(b, n, out float minB, out float maxB);
+            if (maxA - minB <= Touch || maxB - minA <= Touch) return true;
+        }
+        return false;
+    }
+
+    static void Project(List<Vector2> poly, Vector2 axis, out float min, out float max)
+    {
+        min = float.MaxValue; max = float.MinValue;
+        foreach (var p in poly) { float d = Vector2.Dot(p, axis); if (d < min) min = d; if (d > max) max = d; }
+    }
+
+    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() < 1e-12f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+}

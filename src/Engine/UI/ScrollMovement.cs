@@ -1,0 +1,4 @@
+namespace Engine.UI;
+
+/// <summary>What a scroll view does at the ends of its content.</summary>
+public enum ScrollMovement { Unrestricted, Elastic, Clamped }

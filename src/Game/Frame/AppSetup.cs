@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Engine.Core;
+using Engine.Data;
+using Engine.Logging;
+using Scenes;
+using VarkMobileAds;
+
+namespace Frame;
+
+/// <summary>
+/// Prepares a runtime to run the app: art and sounds, the build list, the settings asset (with any
+/// command-line overrides) and the static state of a fresh run. Both hosts call it, so tests run the
+/// same app as the window.
+/// </summary>
+public static class AppSetup
+{
+    /// <summary>Registers everything and loads build scene 0 at the end of the first frame.</summary>
+    public static void Configure(Runtime runtime, string settingsOverrideJson = null)
+    {
+        Constants.Reset();
+        LoadData_ATT.ResetBootstrapSubscribers();
+        Art.ArtLibrary.Register(runtime.Assets);
+        foreach (var scene in BuildList()) runtime.Scenes.AddToBuild(scene);
+        var settings = runtime.Assets.Data<AdSettings>(Constants.SettingsAssetName);
+        if (settings is null)
+        {
+            Log.Error("The settings asset \"AdSettingsData\" is missing; using built-in defaults");
+            settings = new AdSettings { sceneLoad = SceneNames.Hub, homeScene = SceneNames.Hub };
+            runtime.Assets.SetData(Constants.SettingsAssetName, settings);
+        }
+        if (settingsOverrideJson is not null) ApplyOverrides(settings, settingsOverrideJson);
+        runtime.Scenes.Load(0);
+    }
+
+    /// <summary>The scenes in build order.</summary>
+    public static IEnumerable<SceneDefinition> BuildList()
+    {
+        yield return BootScene.Definition;
+        yield return LoadSceneScene.Definition;
+        yield return HubScene.Definition;
+    }
+
+    /// <summary>
+    /// Sets the settings fields named in a JSON object; unknown names and values of the wrong type are
+    /// reported and skipped, so a bad file never stops the app.
+    /// </summary>
+    public static void ApplyOverrides(AdSettings settings, string json)
+    {
+        if (!Json.TryParseObject(json, out var root)) { Log.Error("Settings override is not a JSON object; ignored"); return; }
+        foreach (var property in root.EnumerateObject())
+        {
+            var field = typeof(AdSettings).GetField(property.Name);
+            if (field is null) { Log.Warning($"Settings override: unknown field '{property.Name}' ignored"); continue; }
+            try
+            {
+                var value = JsonSerializer.Deserialize(property.Value.GetRawText(), field.FieldType, new JsonSerializerOptions { IncludeFields = true });
+                field.SetValue(settings, value);
+            }
+            catch (JsonException)
+            {
+                Log.Warning($"Settings override: '{property.Name}' has the wrong type; ignored");
+            }
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using Frame.Hub;
+using Frame.Look;
+
+namespace Scenes;
+
+/// <summary>"Qen_Choose", the hub: the app's title and one entry per game; entries wait until their game's scenes exist.</summary>
+public static class HubScene
+{
+    public static readonly HubEntry[] Games =
+    {
+        new("Tile Match", SceneNames.TileBoot, "Sprite/fruits/6"),
+        new("Merge Balls", SceneNames.MergeHome, "ball/64"),
+        new("Rescue the Dog", SceneNames.RescueHome, "dog"),
+        new("Sharp Shooter", SceneNames.Shooter, "crosshair"),
+        new("Floor Tiles", SceneNames.FloorTiles, "Sprite/shapes/3"),
+    };
+
+    public static SceneDefinition Definition => new(SceneNames.Hub, _ =>
+    {
+        UiFactory.Camera();
+        var canvas = UiFactory.Canvas("Canvas");
+        UiFactory.Background(canvas.Transform);
+        var top = new Vector2(0.5f, 1f);
+        UiFactory.Label(canvas.Transform, "Title", "Pocket Arcade", TypeSize.Title, new Vector2(0, -200), new Vector2(1000, 140), Palette.White, anchor: top);
+        UiFactory.Label(canvas.Transform, "Subtitle", "Pick a game", TypeSize.Heading, new Vector2(0, -320), new Vector2(900, 90), Palette.TextDark, anchor: top);
+
+        var menu = new SceneObject("HubMenu").AddComponent<HubMenu>();
+        menu.entries.AddRange(Games);
+        var panel = UiFactory.Panel(canvas.Transform, "Games", new Vector2(0, -60), new Vector2(900, 1260));
+        for (int i = 0; i < Games.Length; i++)
+        {
+            var game = Games[i];
+            var y = 480 - i * 240;
+            var button = UiFactory.Button(panel.Transform, "Game " + game.Title, game.Title, new Vector2(60, y), new Vector2(660, 180));
+            UiFactory.Icon(panel.Transform, "Icon " + game.Title, game.Icon, new Vector2(-340, y), new Vector2(140, 140));
+            int index = i;
+            button.OnClick.AddPersistent(menu, m => m.Open(index));
+            menu.buttons.Add(button);
+        }
+    });
+}
