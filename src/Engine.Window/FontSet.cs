@@ -28,25 +28,31 @@ internal sealed class FontSet : IDisposable
         path ??= FontLocator.Find();
         if (path is not null)
         {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             var codepoints = Codepoints();
             var loaded = new List<Font>();
             var loadedSizes = new List<int>();
+            // Letters with stacked accents stand taller than the line and make the loader warn once
+            // per letter, though they are kept whole; only errors are worth showing while loading.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             foreach (var size in AtlasSizes)
             {
                 var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) continue;
+                // A file that cannot be read comes back as the built-in font rather than as an error.
+                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 loaded.Add(font);
                 loadedSizes.Add(size);
             }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (loaded.Count > 0)
             {
                 fonts = loaded.ToArray();
                 sizes = loadedSizes.ToArray();
                 owned = true;
                 FontFile = path;
-                Log.Info($"Text font: {path}");
+                Log.Info($"Text font: {path} at {string.Join("/", sizes)} px in {clock.ElapsedMilliseconds} ms");
                 return;
             }
             Log.Warning($"Could not load font '{path}'; using the built-in font");

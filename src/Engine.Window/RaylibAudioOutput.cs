@@ -41,6 +41,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     {
         try
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady()) { Raylib.InitAudioDevice(); ownsDevice = true; }
             Available = Raylib.IsAudioDeviceReady();
         }

@@ -1,94 +1,101 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Imaging;
 
+internal enum ShapeKind : byte { Box, RoundRect, Circle, Ellipse, Segment, Arc, Polygon }
+
 // Signed distance, in pixels, from a point to a shape's edge: negative inside, positive outside.
-// Structs plus a generic constraint let the fill loop inline each shape without delegates or boxing.
-internal interface IDistanceField
+// One struct with a kind switch rather than one type per shape, so the fill loop is compiled once
+// at start-up instead of once per shape; the switch is perfectly predictable inside a fill.
+internal struct ShapeField
 {
-    float Distance(float x, float y);
-}
-
-internal struct CircleField : IDistanceField
-{
-    public float Cx, Cy, R;
-    public float Distance(float x, float y) { float dx = x - Cx, dy = y - Cy; return MathF.Sqrt(dx * dx + dy * dy) - R; }
-}
-
-internal struct RingField : IDistanceField
-{
-    public float Cx, Cy, R, HalfWidth;
-    public float Distance(float x, float y) { float dx = x - Cx, dy = y - Cy; return MathF.Abs(MathF.Sqrt(dx * dx + dy * dy) - R) - HalfWidth; }
-}
-
-internal struct RoundRectField : IDistanceField
-{
-    public float Cx, Cy, Hx, Hy, R;
-
-    public float Distance(float x, float y)
-    {
-        float qx = MathF.Abs(x - Cx) - (Hx - R), qy = MathF.Abs(y - Cy) - (Hy - R);
-        float ox = MathF.Max(qx, 0f), oy = MathF.Max(qy, 0f);
-        return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0f) - R;
-    }
-}
-
-internal struct EllipseField : IDistanceField
-{
-    public float Cx, Cy, Rx, Ry, Cos, Sin;
-
-    // Cheap first-order estimate; exact on the edge, which is all anti-aliasing needs.
-    public float Distance(float x, float y)
-    {
-        float dx = x - Cx, dy = y - Cy;
-        float px = dx * Cos + dy * Sin, py = -dx * Sin + dy * Cos;
-        float ax = px / Rx, ay = py / Ry;
-        float k0 = MathF.Sqrt(ax * ax + ay * ay);
-        float bx = ax / Rx, by = ay / Ry;
-        float k1 = MathF.Sqrt(bx * bx + by * by);
-        return k1 < 1e-6f ? -MathF.Min(Rx, Ry) : k0 * (k0 - 1f) / k1;
-    }
-}
-
-internal struct CapsuleField : IDistanceField
-{
-    public float Ax, Ay, Bx, By, R;
-
-    public float Distance(float x, float y)
-    {
-        float pax = x - Ax, pay = y - Ay, bax = Bx - Ax, bay = By - Ay;
-        float len2 = bax * bax + bay * bay;
-        float h = len2 > 1e-9f ? Math.Clamp((pax * bax + pay * bay) / len2, 0f, 1f) : 0f;
-        float ex = pax - bax * h, ey = pay - bay * h;
-        return MathF.Sqrt(ex * ex + ey * ey) - R;
-    }
-}
-
-internal struct ArcField : IDistanceField
-{
-    public float Cx, Cy, R, HalfWidth, StartRad, SweepRad;
-    public float Ax, Ay, Bx, By;
-
-    public float Distance(float x, float y)
-    {
-        float dx = x - Cx, dy = y - Cy;
-        float a = MathF.Atan2(dy, dx) - StartRad;
-        a %= MathF.Tau;
-        if (a < 0) a += MathF.Tau;
-        if (a <= SweepRad) return MathF.Abs(MathF.Sqrt(dx * dx + dy * dy) - R) - HalfWidth;
-        float ax = x - Ax, ay = y - Ay, bx = x - Bx, by = y - By;
-        return MathF.Sqrt(MathF.Min(ax * ax + ay * ay, bx * bx + by * by)) - HalfWidth;
-    }
-}
-
-internal struct PolygonField : IDistanceField
-{
+    public ShapeKind Kind;
+    // Per kind: Box (A, B)–(C, D) corners; RoundRect centre, half-size (A, B), radius C;
+    // Circle centre, radius A; Ellipse centre, radii (A, B), rotation cos C / sin D;
+    // Segment (Cx, Cy)–(A, B); Arc centre, radius A, start C and sweep D in radians, ends (E, F) and (G, H).
+    public float Cx, Cy, A, B, C, D, E, F, G, H;
     public Vector2[] Points;
     public int Count;
     public bool NonZero;
-    public float Round;
+    /// <summary>Pushes the edge outward by this many px (rounds corners, gives segments thickness).</summary>
+    public float Grow;
+    /// <summary>When positive, turns the shape into a band this many px either side of its edge.</summary>
+    public float Band;
+
+    public static ShapeField Box(float x0, float y0, float x1, float y1) => new() { Kind = ShapeKind.Box, A = x0, B = y0, C = x1, D = y1 };
+    public static ShapeField Circle(float cx, float cy, float r) => new() { Kind = ShapeKind.Circle, Cx = cx, Cy = cy, A = r };
+    public static ShapeField Segment(float ax, float ay, float bx, float by, float r) => new() { Kind = ShapeKind.Segment, Cx = ax, Cy = ay, A = bx, B = by, Grow = r };
+
+    public static ShapeField RoundRect(float x, float y, float w, float h, float radius) => new()
+    {
+        Kind = ShapeKind.RoundRect, Cx = x + w * 0.5f, Cy = y + h * 0.5f, A = w * 0.5f, B = h * 0.5f,
+        C = Math.Clamp(radius, 0f, MathF.Min(w, h) * 0.5f),
+    };
+
+    public static ShapeField Ellipse(float cx, float cy, float rx, float ry, float rotationRad) => new()
+    {
+        Kind = ShapeKind.Ellipse, Cx = cx, Cy = cy, A = rx, B = ry, C = MathF.Cos(rotationRad), D = MathF.Sin(rotationRad),
+    };
 
     public float Distance(float x, float y)
+    {
+        float d = Kind switch
+        {
+            ShapeKind.Box => MathF.Max(MathF.Max(A - x, x - C), MathF.Max(B - y, y - D)),
+            ShapeKind.RoundRect => RoundRectDistance(x - Cx, y - Cy),
+            ShapeKind.Circle => Length(x - Cx, y - Cy) - A,
+            ShapeKind.Ellipse => EllipseDistance(x - Cx, y - Cy),
+            ShapeKind.Segment => SegmentDistance(x, y, Cx, Cy, A, B),
+            ShapeKind.Arc => ArcDistance(x - Cx, y - Cy, x, y),
+            _ => PolygonDistance(x, y),
+        };
+        d -= Grow;
+        return Band > 0f ? MathF.Abs(d) - Band : d;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
+
+    float RoundRectDistance(float px, float py)
+    {
+        float qx = MathF.Abs(px) - (A - C), qy = MathF.Abs(py) - (B - C);
+        return Length(MathF.Max(qx, 0f), MathF.Max(qy, 0f)) + MathF.Min(MathF.Max(qx, qy), 0f) - C;
+    }
+
+    // Cheap first-order estimate; exact on the edge, which is all anti-aliasing needs.
+    float EllipseDistance(float dx, float dy)
+    {
+        float px = dx * C + dy * D, py = -dx * D + dy * C;
+        float ax = px / A, ay = py / B;
+        float k0 = Length(ax, ay), k1 = Length(ax / A, ay / B);
+        return k1 < 1e-6f ? -MathF.Min(A, B) : k0 * (k0 - 1f) / k1;
+    }
+
+    static float SegmentDistance(float x, float y, float ax, float ay, float bx, float by)
+    {
+        float pax = x - ax, pay = y - ay, bax = bx - ax, bay = by - ay;
+        float len2 = bax * bax + bay * bay;
+        float h = len2 > 1e-9f ? Math.Clamp((pax * bax + pay * bay) / len2, 0f, 1f) : 0f;
+        return Length(pax - bax * h, pay - bay * h);
+    }
+
+    public static ShapeField Arc(float cx, float cy, float r, float startRad, float sweepRad) => new()
+    {
+        Kind = ShapeKind.Arc, Cx = cx, Cy = cy, A = r, C = startRad, D = sweepRad,
+        E = cx + MathF.Cos(startRad) * r, F = cy + MathF.Sin(startRad) * r,
+        G = cx + MathF.Cos(startRad + sweepRad) * r, H = cy + MathF.Sin(startRad + sweepRad) * r,
+    };
+
+    float ArcDistance(float dx, float dy, float x, float y)
+    {
+        float a = (MathF.Atan2(dy, dx) - C) % MathF.Tau;
+        if (a < 0) a += MathF.Tau;
+        if (a <= D) return MathF.Abs(Length(dx, dy) - A);
+        return MathF.Min(Length(x - E, y - F), Length(x - G, y - H));
+    }
+
+    float PolygonDistance(float x, float y)
     {
         var v = Points;
         int n = Count;
@@ -104,33 +111,16 @@ internal struct PolygonField : IDistanceField
             float bx = wx - ex * h, by = wy - ey * h;
             float d2 = bx * bx + by * by;
             if (d2 < best) best = d2;
-            bool c1 = y >= viy, c2 = y < vjy;
-            if (c1 == c2)
+            // Crossing test along a horizontal ray; the sign of the cross product gives the edge's direction.
+            if ((viy <= y) != (vjy <= y))
             {
                 float cross = ex * wy - ey * wx;
-                if (c1 == (cross > 0)) inside = !inside;
+                inside = !inside;
+                winding += (vjy > viy) == (cross < 0) ? 1 : -1;
             }
-            if (viy <= y) { if (vjy > y && IsLeft(vix, viy, vjx, vjy, x, y) > 0) winding++; }
-            else if (vjy <= y && IsLeft(vix, viy, vjx, vjy, x, y) < 0) winding--;
         }
         bool isIn = NonZero ? winding != 0 : inside;
         float d = MathF.Sqrt(best);
-        return (isIn ? -d : d) - Round;
+        return isIn ? -d : d;
     }
-
-    static float IsLeft(float ax, float ay, float bx, float by, float px, float py) => (bx - ax) * (py - ay) - (px - ax) * (by - ay);
-}
-
-// Turns any filled shape into a band of the given half-width centred on its edge.
-internal struct OutlineField<T> : IDistanceField where T : struct, IDistanceField
-{
-    public T Inner;
-    public float HalfWidth;
-    public float Distance(float x, float y) => MathF.Abs(Inner.Distance(x, y)) - HalfWidth;
-}
-
-internal struct BoxField : IDistanceField
-{
-    public float X0, Y0, X1, Y1;
-    public float Distance(float x, float y) => MathF.Max(MathF.Max(X0 - x, x - X1), MathF.Max(Y0 - y, y - Y1));
 }

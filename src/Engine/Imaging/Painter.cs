@@ -37,6 +37,7 @@ public sealed partial class Painter
     public PaintMode Mode { get; set; } = PaintMode.Normal;
 
     /// <summary>Sets every pixel to one colour, ignoring <see cref="Mode"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color color)
     {
         if (px == null) return;
@@ -148,6 +149,7 @@ public sealed partial class Painter
     /// Composites another picture with its top-left corner at pixel (dx, dy), multiplying its colour
     /// and alpha by the tint. Uses <see cref="Mode"/>, so Erase cuts the picture's shape out.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawImage(ImageData source, int dx, int dy, Color tint)
     {
         if (px == null || source == null) return;
@@ -185,6 +187,7 @@ public sealed partial class Painter
         Silhouette(source, dx, dy, color, 0, 0, source.Width, source.Height);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Silhouette(ImageData source, int dx, int dy, Color color, int bx0, int by0, int bx1, int by1)
     {
         var s = source.Pixels;
@@ -245,6 +248,7 @@ public sealed partial class Painter
     }
 
     // acc covers target pixels [rx0, rx1) × [ry0, ry1); the source's bounds are shifted by (ox, oy).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void MaxInto(byte[] acc, int rx0, int ry0, int rx1, int ry1, ImageData source, int bx0, int by0, int bx1, int by1, int ox, int oy)
     {
         var s = source.Pixels;
@@ -263,6 +267,7 @@ public sealed partial class Painter
     }
 
     // Smallest rectangle holding every pixel with any alpha; false when the picture is empty.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool OpaqueBounds(ImageData image, out int x0, out int y0, out int x1, out int y1)
     {
         var s = image.Pixels;

@@ -134,6 +134,7 @@ public static class UiFactory
             var t = Label(o.Transform, "Label", label, TypeSize.Button, new Vector2(0, 6), size - new Vector2(40, 0), Palette.White);
             t.RectTransform.Stretch(20, 12, 20, 0);
             t.BestFit = true;
+            t.Wrap = false;
         }
         return button;
     }
