@@ -57,7 +57,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int id = ++nextVoice;
-        if (!Available || disposed || clip is null || clip.Samples.Length == 0) return id;
+        if (!Available || disposed || clip?.Samples is null || clip.Samples.Length == 0) return id;
         try
         {
             var voice = loop ? StartStream(clip, volume) : StartOneShot(clip, volume);

@@ -22,13 +22,14 @@ public sealed class WindowHost : IHostDriver, IDisposable
     readonly RaylibAudioOutput ownAudio;
     int width, height;
     int appliedFrameRate = int.MinValue;
-    bool scripted, disposed;
+    bool interactive, disposed;
 
     public Runtime Runtime { get; }
     public RaylibGraphics Graphics => graphics;
-    /// <summary>Seconds of game time each scripted frame lasts.</summary>
+    /// <summary>Real seconds one scripted or stepped frame lasts.</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
-    /// <summary>Whether scripted frames wait for the target frame rate; off, scripts run as fast as the machine can draw.</summary>
+    /// <summary>Whether frames driven from outside <see cref="Run"/> (scripts, tests) wait for the target frame
+    /// rate; off, they run as fast as the machine can draw, with the same results.</summary>
     public bool ScriptRealTime { get; set; }
     public bool QuitRequested { get; private set; }
     /// <summary>Frames drawn since the window opened.</summary>
@@ -88,12 +89,16 @@ public sealed class WindowHost : IHostDriver, IDisposable
     public int Run()
     {
         ThrowIfDisposed();
-        scripted = false;
-        while (!QuitRequested && !Raylib.WindowShouldClose())
+        interactive = true;
+        try
         {
-            ReadRealInput();
-            Step(Raylib.GetFrameTime());
+            while (!QuitRequested && !Raylib.WindowShouldClose())
+            {
+                ReadRealInput();
+                Frame(Raylib.GetFrameTime());
+            }
         }
+        finally { interactive = false; }
         return 0;
     }
 
@@ -104,29 +109,25 @@ public sealed class WindowHost : IHostDriver, IDisposable
     public bool RunScript(IEnumerable<string> lines, out IReadOnlyList<string> failures)
     {
         ThrowIfDisposed();
-        scripted = true;
-        appliedFrameRate = int.MinValue;
         var runner = new ScriptRunner(this);
-        bool ok;
-        try { ok = runner.Run(lines ?? Array.Empty<string>()); }
-        finally { scripted = false; appliedFrameRate = int.MinValue; }
+        bool ok = runner.Run(lines ?? Array.Empty<string>());
         failures = runner.Failures;
         return ok;
     }
 
-    /// <summary>Runs one frame of <paramref name="seconds"/> and draws it; while scripted, fails once the window has been closed.</summary>
+    /// <summary>Runs one frame of <paramref name="seconds"/> and draws it; fails once the window has been closed.</summary>
     public void RunFrame(float seconds)
     {
         ThrowIfDisposed();
-        if (scripted && Raylib.WindowShouldClose())
+        if (Raylib.WindowShouldClose())
         {
             QuitRequested = true;
             throw new InvalidOperationException("the window was closed");
         }
-        Step(seconds);
+        Frame(seconds);
     }
 
-    void Step(float seconds)
+    void Frame(float seconds)
     {
         ApplyFrameRate();
         UpdateScreenSize(Runtime.Platform);
@@ -161,7 +162,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
 
     void ApplyFrameRate()
     {
-        int rate = scripted && !ScriptRealTime ? 0 : Math.Max(0, Runtime?.TimeState.TargetFrameRate ?? 60);
+        int rate = !interactive && !ScriptRealTime ? 0 : Math.Max(0, Runtime?.TimeState.TargetFrameRate ?? 60);
         if (rate == appliedFrameRate) return;
         appliedFrameRate = rate;
         Raylib.SetTargetFPS(rate);
@@ -192,6 +193,45 @@ public sealed class WindowHost : IHostDriver, IDisposable
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs frames of <see cref="FrameSeconds"/>.</summary>
+    public void Step(int frames = 1) { for (int i = 0; i < frames; i++) RunFrame(FrameSeconds); }
+
+    /// <summary>Runs frames until at least this many seconds of frames have passed.</summary>
+    public void Advance(float seconds) { for (float t = 0; t + 1e-5f < seconds; t += FrameSeconds) RunFrame(FrameSeconds); }
+
+    /// <summary>Press in one frame, release in the next, at a window point.</summary>
+    public void Tap(Vector2 window)
+    {
+        MovePointer(window);
+        SetPointerHeld(true);
+        Step();
+        SetPointerHeld(false);
+        Step();
+    }
+
+    /// <summary>Taps the centre of the first active object (or button label) with this name; false if none.</summary>
+    public bool TapObject(string name)
+    {
+        var at = ScreenPoints.Of(Runtime, ScreenPoints.FindTappable(name));
+        if (at is null) return false;
+        Tap(at.Value);
+        return true;
+    }
+
+    public void PressKey(Key key)
+    {
+        SetKey(key, true); Step();
+        SetKey(key, false); Step();
+    }
+
+    /// <summary>Resizes the window's drawable area to <paramref name="width"/> × <paramref name="height"/> pixels (at least the minimum size).</summary>
+    public void Resize(int width, int height)
+    {
+        ThrowIfDisposed();
+        Raylib.SetWindowSize(Math.Max(MinWidth, width), Math.Max(MinHeight, height));
+        UpdateScreenSize(Runtime.Platform);
+    }
 
     void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 

@@ -102,17 +102,20 @@ internal sealed class BehaviourRegistry
                 try { step(b); }
                 catch (Exception e) { Logging.Log.Error($"{b.GetType().Name}.{name} on '{b.owner?.Name}' failed: {e}"); }
             }
-            if (removed > 0)
+            if (removed > 0) Compact(slotOf);
+        }
+
+        // Kept apart from Run: a lambda capturing a parameter would allocate its closure on every walk.
+        void Compact(SlotOf slotOf)
+        {
+            items.RemoveAll(b =>
             {
-                items.RemoveAll(b =>
-                {
-                    ref byte slot = ref slotOf(b);
-                    if (slot != 2) return false;
-                    slot = 0;
-                    return true;
-                });
-                removed = 0;
-            }
+                ref byte slot = ref slotOf(b);
+                if (slot != 2) return false;
+                slot = 0;
+                return true;
+            });
+            removed = 0;
         }
     }
 }

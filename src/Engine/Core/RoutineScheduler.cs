@@ -156,7 +156,12 @@ internal sealed class RoutineScheduler
 
     void FireDueCalls()
     {
-        if (calls.Count == 0) return;
+        if (calls.Count > 0) FireDueCallsNow();
+    }
+
+    // Apart from the empty check: its closure would otherwise be allocated every frame.
+    void FireDueCallsNow()
+    {
         float now = runtime.TimeState.Time + TimeEpsilon;
         var due = calls.FindAll(c => !c.Cancelled && c.FireAt <= now);
         calls.RemoveAll(c => c.Cancelled || c.FireAt <= now);

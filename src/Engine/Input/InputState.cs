@@ -48,9 +48,10 @@ public sealed class InputState
         Released = !Held && previousHeld;
         Scroll = RawScroll;
         RawScroll = 0;
+        // Plain loops: UnionWith would box the set's enumerator every frame.
         previousKeys.Clear();
-        previousKeys.UnionWith(keys);
+        foreach (var k in keys) previousKeys.Add(k);
         keys.Clear();
-        keys.UnionWith(rawKeys);
+        foreach (var k in rawKeys) keys.Add(k);
     }
 }

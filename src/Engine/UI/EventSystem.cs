@@ -17,6 +17,7 @@ public sealed class EventSystem
     readonly Runtime runtime;
     PointerEventData data;
     SceneObject downTarget, clickTarget, dragTarget, hovered;
+    readonly List<Canvas> canvasOrder = new();
 
     internal EventSystem(Runtime runtime) { this.runtime = runtime; }
 
@@ -67,6 +68,12 @@ public sealed class EventSystem
     void UpdateHover(SceneObject hit, Vector2 pos)
     {
         if (ReferenceEquals(hit, hovered) && (hit is null || !hit.destroyed)) return;
+        ChangeHover(hit, pos);
+    }
+
+    // Apart from the unchanged-hover check: the handlers' closure would otherwise be allocated every frame.
+    void ChangeHover(SceneObject hit, Vector2 pos)
+    {
         var e = new PointerEventData { Position = pos, WorldPosition = World(pos) };
         var old = hovered;
         hovered = hit;
@@ -87,10 +94,10 @@ public sealed class EventSystem
     /// <summary>The object under a screen point (pixels from the bottom-left), UI first.</summary>
     public SceneObject Raycast(Vector2 screen, out bool isUI)
     {
-        var canvases = runtime.Rendering.Canvases;
-        var order = new List<Canvas>(canvases);
-        order.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
-        foreach (var canvas in order)
+        canvasOrder.Clear();
+        canvasOrder.AddRange(runtime.Rendering.Canvases);
+        canvasOrder.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
+        foreach (var canvas in canvasOrder)
         {
             if (canvas.destroyed) continue;
             var hit = HitUI(canvas.SceneObject, canvas.FromScreen(screen));
