@@ -42,49 +42,49 @@ public static partial class Synth
         uint rng = (uint)tone.Seed * 2654435761u + 0x9E3779B9u;
         if (rng == 0) rng = 1;
 
-        double phase = 0, vibPhase = 0;
+        float phase = 0f, vibPhase = 0f;
         float noiseValue = NextNoise(ref rng), lowState = 0f, alpha = 1f;
-        float curHz = hz, env = 0f, envStep = 0f;
         var envelope = tone.Envelope;
+        var wave = tone.Wave;
         float volume = tone.Volume;
-        for (int i = first; i < end; i++)
+        // Pitch, filter and loudness change slowly, so they are refreshed every 16 samples
+        // (about 0.4 ms) and the loudness is interpolated in between.
+        for (int blockStart = first; blockStart < end; blockStart += 16)
         {
-            int k = i - first;
-            // Pitch, filter and loudness change slowly, so they are refreshed every 16 samples
-            // and the loudness is interpolated in between.
-            if ((k & 15) == 0)
-            {
-                float u = k * invCount;
-                int next16 = Math.Min(k + 16, count);
-                env = envelope.Level(k * invRate, duration);
-                envStep = (envelope.Level(next16 * invRate, duration) - env) / (next16 - k);
-                curHz = logRatio != 0f ? hz * MathF.Exp(logRatio * u) : hz;
-                if (filtered) alpha = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cut * MathF.Exp(cutLog * u), SampleRate * 0.45f) * invRate);
-            }
-            float f = curHz;
+            int k = blockStart - first;
+            int blockEnd = Math.Min(blockStart + 16, end), next16 = Math.Min(k + 16, count);
+            float u = k * invCount;
+            float env = envelope.Level(k * invRate, duration);
+            float envStep = (envelope.Level(next16 * invRate, duration) - env) / (next16 - k);
+            float f = logRatio != 0f ? hz * MathF.Exp(logRatio * u) : hz;
+            if (filtered) alpha = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cut * MathF.Exp(cutLog * u), SampleRate * 0.45f) * invRate);
             if (vibDepth != 0f)
             {
-                f *= MathF.Exp(vibDepth * FastSin((float)vibPhase));
-                vibPhase += vibStep;
-                if (vibPhase >= 1.0) vibPhase -= 1.0;
+                f *= MathF.Exp(vibDepth * FastSin(vibPhase));
+                vibPhase += vibStep * 16f;
+                vibPhase -= MathF.Floor(vibPhase);
             }
-            double next = phase + f * invRate;
-            float s;
-            switch (tone.Wave)
+            float inc = MathF.Min(f, SampleRate * 0.5f) * invRate;
+            for (int i = blockStart; i < blockEnd; i++)
             {
-                case Waveform.Square: s = phase < duty ? 1f : -1f; break;
-                case Waveform.Triangle: s = 4f * MathF.Abs((float)phase - 0.5f) - 1f; break;
-                case Waveform.Saw: s = 2f * (float)phase - 1f; break;
-                case Waveform.Noise:
-                    if (f <= 0f || next >= 1.0) noiseValue = NextNoise(ref rng);
-                    s = noiseValue;
-                    break;
-                default: s = FastSin((float)phase); break;
+                float s;
+                switch (wave)
+                {
+                    case Waveform.Square: s = phase < duty ? 1f : -1f; break;
+                    case Waveform.Triangle: s = 4f * MathF.Abs(phase - 0.5f) - 1f; break;
+                    case Waveform.Saw: s = 2f * phase - 1f; break;
+                    case Waveform.Noise:
+                        if (inc <= 0f || phase + inc >= 1f) noiseValue = NextNoise(ref rng);
+                        s = noiseValue;
+                        break;
+                    default: s = FastSin(phase); break;
+                }
+                phase += inc;
+                if (phase >= 1f) phase -= 1f;
+                if (filtered) { lowState += alpha * (s - lowState); s = lowState; }
+                if (i >= begin) buffer[i] += s * volume * env;
+                env += envStep;
             }
-            phase = next >= 1.0 ? next - Math.Floor(next) : next;
-            if (filtered) { lowState += alpha * (s - lowState); s = lowState; }
-            if (i >= begin) buffer[i] += s * volume * env;
-            env += envStep;
         }
     }
 

@@ -111,12 +111,11 @@ internal struct ShapeField
             float bx = wx - ex * h, by = wy - ey * h;
             float d2 = bx * bx + by * by;
             if (d2 < best) best = d2;
-            // Crossing test along a horizontal ray; the sign of the cross product gives the edge's direction.
-            if ((viy <= y) != (vjy <= y))
+            // Crossings of a ray running right from the point decide inside-ness; their directions give the winding.
+            if ((viy > y) != (vjy > y) && x < vix + (y - viy) * ex / ey)
             {
-                float cross = ex * wy - ey * wx;
                 inside = !inside;
-                winding += (vjy > viy) == (cross < 0) ? 1 : -1;
+                winding += ey > 0 ? 1 : -1;
             }
         }
         bool isIn = NonZero ? winding != 0 : inside;

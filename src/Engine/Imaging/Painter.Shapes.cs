@@ -10,7 +10,7 @@ public sealed partial class Painter
     public void FillRect(float x, float y, float w, float h, Color color)
     {
         if (!(w > 0 && h > 0)) return;
-        var f = new BoxField { X0 = x, Y0 = y, X1 = x + w, Y1 = y + h };
+        var f = ShapeField.Box(x, y, x + w, y + h);
         Fill(f, x, y, x + w, y + h, color, color, 0, 0);
     }
 
@@ -18,7 +18,7 @@ public sealed partial class Painter
     public void FillVerticalGradient(float x, float y, float w, float h, Color top, Color bottom)
     {
         if (!(w > 0 && h > 0)) return;
-        var f = new BoxField { X0 = x, Y0 = y, X1 = x + w, Y1 = y + h };
+        var f = ShapeField.Box(x, y, x + w, y + h);
         Fill(f, x, y, x + w, y + h, top, bottom, y, y + h);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class Painter
     public void FillRoundedRectGradient(float x, float y, float w, float h, float radius, Color top, Color bottom)
     {
         if (!(w > 0 && h > 0)) return;
-        var f = RoundRect(x, y, w, h, radius);
+        var f = ShapeField.RoundRect(x, y, w, h, radius);
         Fill(f, x, y, x + w, y + h, top, bottom, y, y + h);
     }
 
@@ -39,7 +39,8 @@ public sealed partial class Painter
     {
         if (!(w > 0 && h > 0 && thickness > 0)) return;
         float t = MathF.Min(thickness, MathF.Min(w, h) * 0.5f);
-        var f = new OutlineField<RoundRectField> { Inner = RoundRect(x + t * 0.5f, y + t * 0.5f, w - t, h - t, radius - t * 0.5f), HalfWidth = t * 0.5f };
+        var f = ShapeField.RoundRect(x + t * 0.5f, y + t * 0.5f, w - t, h - t, radius - t * 0.5f);
+        f.Band = t * 0.5f;
         Fill(f, x, y, x + w, y + h, color, color, 0, 0);
     }
 
@@ -50,7 +51,7 @@ public sealed partial class Painter
     public void SoftShadow(float x, float y, float w, float h, float radius, float blur, Color color)
     {
         if (!(w > 0 && h > 0)) return;
-        var f = RoundRect(x, y, w, h, radius);
+        var f = ShapeField.RoundRect(x, y, w, h, radius);
         Fill(f, x, y, x + w, y + h, color, color, 0, 0, MathF.Max(1f, blur * 2f));
     }
 
@@ -58,7 +59,7 @@ public sealed partial class Painter
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
         if (!(radius > 0)) return;
-        var f = new CircleField { Cx = cx, Cy = cy, R = radius };
+        var f = ShapeField.Circle(cx, cy, radius);
         Fill(f, cx - radius, cy - radius, cx + radius, cy + radius, color, color, 0, 0);
     }
 
@@ -66,7 +67,7 @@ public sealed partial class Painter
     public void FillCircleGradient(float cx, float cy, float radius, Color top, Color bottom)
     {
         if (!(radius > 0)) return;
-        var f = new CircleField { Cx = cx, Cy = cy, R = radius };
+        var f = ShapeField.Circle(cx, cy, radius);
         Fill(f, cx - radius, cy - radius, cx + radius, cy + radius, top, bottom, cy - radius, cy + radius);
     }
 
@@ -74,7 +75,8 @@ public sealed partial class Painter
     public void StrokeCircle(float cx, float cy, float radius, float thickness, Color color)
     {
         if (!(radius > 0 && thickness > 0)) return;
-        var f = new RingField { Cx = cx, Cy = cy, R = radius, HalfWidth = thickness * 0.5f };
+        var f = ShapeField.Circle(cx, cy, radius);
+        f.Band = thickness * 0.5f;
         float o = radius + thickness * 0.5f;
         Fill(f, cx - o, cy - o, cx + o, cy + o, color, color, 0, 0);
     }
@@ -84,7 +86,7 @@ public sealed partial class Painter
     {
         if (!(rx > 0 && ry > 0)) return;
         float a = rotationDeg * Mathf.Deg2Rad;
-        var f = new EllipseField { Cx = cx, Cy = cy, Rx = rx, Ry = ry, Cos = MathF.Cos(a), Sin = MathF.Sin(a) };
+        var f = ShapeField.Ellipse(cx, cy, rx, ry, a);
         float o = MathF.Max(rx, ry);
         Fill(f, cx - o, cy - o, cx + o, cy + o, color, color, 0, 0, 1f, 2f);
     }
@@ -94,7 +96,7 @@ public sealed partial class Painter
     {
         if (!(thickness > 0)) return;
         float r = thickness * 0.5f;
-        var f = new CapsuleField { Ax = x0, Ay = y0, Bx = x1, By = y1, R = r };
+        var f = ShapeField.Segment(x0, y0, x1, y1, r);
         Fill(f, MathF.Min(x0, x1) - r, MathF.Min(y0, y1) - r, MathF.Max(x0, x1) + r, MathF.Max(y0, y1) + r, color, color, 0, 0);
     }
 
@@ -104,19 +106,10 @@ public sealed partial class Painter
         if (!(radius > 0 && thickness > 0) || sweepDeg == 0 || float.IsNaN(sweepDeg)) return;
         if (sweepDeg < 0) { startDeg += sweepDeg; sweepDeg = -sweepDeg; }
         if (sweepDeg >= 360f) { StrokeCircle(cx, cy, radius, thickness, color); return; }
-        float s = startDeg * Mathf.Deg2Rad, e = (startDeg + sweepDeg) * Mathf.Deg2Rad;
-        var f = new ArcField
-        {
-            Cx = cx, Cy = cy, R = radius, HalfWidth = thickness * 0.5f, StartRad = s, SweepRad = sweepDeg * Mathf.Deg2Rad,
-            Ax = cx + MathF.Cos(s) * radius, Ay = cy + MathF.Sin(s) * radius, Bx = cx + MathF.Cos(e) * radius, By = cy + MathF.Sin(e) * radius,
-        };
+        float s = startDeg * Mathf.Deg2Rad;
+        var f = ShapeField.Arc(cx, cy, radius, s, sweepDeg * Mathf.Deg2Rad);
+        f.Band = thickness * 0.5f;
         float o = radius + thickness * 0.5f;
         Fill(f, cx - o, cy - o, cx + o, cy + o, color, color, 0, 0);
     }
-
-    static RoundRectField RoundRect(float x, float y, float w, float h, float radius) => new()
-    {
-        Cx = x + w * 0.5f, Cy = y + h * 0.5f, Hx = w * 0.5f, Hy = h * 0.5f,
-        R = Math.Clamp(radius, 0f, MathF.Min(w, h) * 0.5f),
-    };
 }

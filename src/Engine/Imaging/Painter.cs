@@ -51,8 +51,8 @@ public sealed partial class Painter
     // The area is walked in 8×8 blocks: one distance sample at a block's centre tells whether the
     // whole block is clear of the edge, so only blocks along the outline are evaluated per pixel.
     // 'slack' widens that test for fields whose distance is only an estimate away from the edge.
-    void Fill<T>(in T shape, float minX, float minY, float maxX, float maxY,
-                 Color top, Color bottom, float gy0, float gy1, float feather = 1f, float slack = 1f) where T : struct, IDistanceField
+    void Fill(in ShapeField shape, float minX, float minY, float maxX, float maxY,
+                 Color top, Color bottom, float gy0, float gy1, float feather = 1f, float slack = 1f)
     {
         if (px == null || float.IsNaN(minX + minY + maxX + maxY)) return;
         float pad = feather + 1f;

@@ -23,7 +23,7 @@ internal static class TileFaceArt
     {
         "#E8453C", "#FF7F2A", "#F5B700", "#8CC63F", "#2EAD5B", "#1FA39A", "#27B4D8", "#2F7FDE",
         "#4453C9", "#7A4FCF", "#A552C8", "#D94FA8", "#F25C7A", "#B86A2A", "#7D4E32", "#5E6E7E",
-        "#9C2F4A", "#FF9E7A", "#4CC9A0", "#7FA3E6", "#C48EE0", "#3A3550", "#6B8E23", "#D4A017",
+        "#9C2F4A", "#FF9E7A", "#4CC9A0", "#7FA3E6", "#C48EE0", "#3A3550", "#6B8E23", "#0E6E8C",
     };
 
     public static void AddAll(List<Sprite> list)
@@ -32,22 +32,27 @@ internal static class TileFaceArt
         list.Add(Make("tile/back", back));
         list.Add(Make("tile/shadow", Shadow()));
 
-        var symbols = new ImageData[TileSymbols.Count];
-        var details = new ImageData[TileSymbols.Count];
-        for (int k = 0; k < symbols.Length; k++) (symbols[k], details[k]) = Symbol(k);
-
-        for (int t = 0; t < Themes.Length; t++)
+        // One symbol at a time is painted into reusable layers, then recoloured for every theme.
+        var faces = new ImageData[Themes.Length, TileSymbols.Count];
+        var mask = new ImageData(Layer, Layer);
+        var symbol = new ImageData(Layer, Layer);
+        var detail = new ImageData(Layer, Layer);
+        for (int k = 0; k < TileSymbols.Count; k++)
         {
-            for (int k = 0; k < symbols.Length; k++)
+            bool hasDetail = PaintSymbol(k, mask, symbol, detail);
+            for (int t = 0; t < Themes.Length; t++)
             {
                 var img = new ImageData(Size, Size);
                 Array.Copy(back.Pixels, img.Pixels, back.Pixels.Length);
                 var p = new Painter(img);
-                p.DrawImage(symbols[k], 0, 0, Color.Hex(Hues[HueIndex(t, k)]));
-                if (details[k] != null) p.DrawImage(details[k], 0, 0, Color.White);
-                list.Add(Make($"Sprite/{Themes[t]}/{k}", img));
+                p.DrawImage(symbol, LayerX, LayerY, Color.Hex(Hues[HueIndex(t, k)]));
+                if (hasDetail) p.DrawImage(detail, LayerX, LayerY, Color.White);
+                faces[t, k] = img;
             }
         }
+        for (int t = 0; t < Themes.Length; t++)
+            for (int k = 0; k < TileSymbols.Count; k++)
+                list.Add(Make($"Sprite/{Themes[t]}/{k}", faces[t, k]));
     }
 
     // Each theme walks the hue list with a different stride (all coprime with 24), so a kind
@@ -81,22 +86,26 @@ internal static class TileFaceArt
         return img;
     }
 
+    // Symbols are painted into a layer covering only the middle of the tile, to keep the work small.
+    const int Layer = 176;
+    const int LayerX = (int)FaceX - Layer / 2, LayerY = (int)FaceY - Layer / 2;
+
     // White body with a grey rim and shading, so multiplying by a hue yields the fill, a darker
-    // outline and a darker lower-right shade in one composite.
-    static (ImageData symbol, ImageData detail) Symbol(int kind)
+    // outline and a darker lower-right shade in one composite. Returns whether a detail layer was drawn.
+    static bool PaintSymbol(int kind, ImageData mask, ImageData symbol, ImageData detail)
     {
-        var mask = new ImageData(Size, Size);
-        TileSymbols.Draw(kind, new Painter(mask), FaceX, FaceY, SymbolHalf);
+        Array.Clear(mask.Pixels);
+        Array.Clear(symbol.Pixels);
+        Array.Clear(detail.Pixels);
+        float cx = FaceX - LayerX, cy = FaceY - LayerY;
+        var m = new Painter(mask);
+        TileSymbols.Draw(kind, m, cx, cy, SymbolHalf);
+        m.Mode = PaintMode.Atop;
+        m.FillEllipse(cx + 70, cy + 70, 95, 80, Gray(0.86f), -40);
 
-        var m = new Painter(mask) { Mode = PaintMode.Atop };
-        m.FillEllipse(FaceX + 70, FaceY + 70, 95, 80, Gray(0.86f), -40);
-
-        var img = new ImageData(Size, Size);
-        var p = new Painter(img);
+        var p = new Painter(symbol);
         p.DrawOutlineOf(mask, 0, 0, 5f, Gray(0.58f));
         p.DrawImage(mask, 0, 0, Color.White);
-
-        var detail = new ImageData(Size, Size);
-        return (img, TileSymbols.DrawDetail(kind, new Painter(detail), FaceX, FaceY, SymbolHalf) ? detail : null);
+        return TileSymbols.DrawDetail(kind, new Painter(detail), cx, cy, SymbolHalf);
     }
 }

@@ -17,7 +17,7 @@ internal static class TileSymbols
         switch (kind)
         {
             case 0: p.FillCircle(x, y, 0.8f * u, Ink); break;
-            case 1: p.FillRoundedRect(x - 0.72f * u, y - 0.72f * u, 1.44f * u, 1.44f * u, 0.16f * u, Ink); break;
+            case 1: p.FillRoundedRect(x - 0.6f * u, y - 0.6f * u, 1.2f * u, 1.2f * u, 0.12f * u, Ink); break;
             case 2: ArtShapes.Poly(p, x, y + 0.08f * u, u, Ink, 0.08f * u, 0f, -0.86f, 0.92f, 0.74f, -0.92f, 0.74f); break;
             case 3: ArtShapes.Poly(p, x, y, u, Ink, 0.06f * u, 0f, -0.95f, 0.68f, 0f, 0f, 0.95f, -0.68f, 0f); break;
             case 4: p.FillStar(x, y + 0.06f * u, 5, 0.98f * u, 0.42f * u, Ink, 0.07f * u); break;
@@ -28,15 +28,15 @@ internal static class TileSymbols
                 p.FillRoundedRect(x - 0.2f * u, y - 0.9f * u, 0.4f * u, 1.8f * u, 0.1f * u, Ink);
                 p.FillRoundedRect(x - 0.9f * u, y - 0.2f * u, 1.8f * u, 0.4f * u, 0.1f * u, Ink);
                 break;
-            case 9: p.StrokeCircle(x, y, 0.62f * u, 0.38f * u, Ink); break;
-            case 10: p.FillRegularPolygon(x, y, 6, 0.92f * u, Ink, 0.06f * u, 30f); p.Mode = PaintMode.Erase; p.FillRegularPolygon(x, y, 6, 0.38f * u, Ink, 0.04f * u, 30f); break;
-            case 11: p.FillRegularPolygon(x, y + 0.06f * u, 5, 0.94f * u, Ink, 0.08f * u); break;
+            case 9: p.StrokeCircle(x, y, 0.6f * u, 0.3f * u, Ink); break;
+            case 10: p.FillRegularPolygon(x, y, 6, 0.92f * u, Ink, 0.06f * u, 30f); p.Mode = PaintMode.Erase; p.FillRegularPolygon(x, y, 6, 0.46f * u, Ink, 0.04f * u, 30f); break;
+            case 11: Crown(p, x, y, u); break;
             case 12: Drop(p, x, y, u); break;
             case 13: Leaf(p, x, y, u); break;
             case 14: ArtShapes.Poly(p, x, y, u, Ink, 0.04f * u, 0.28f, -1f, -0.58f, 0.12f, -0.06f, 0.12f, -0.3f, 1f, 0.6f, -0.18f, 0.06f, -0.18f); break;
             case 15: Arrow(p, x, y, u); break;
             case 16: Clover(p, x, y, u); break;
-            case 17: Flower(p, x, y, u); break;
+            case 17: Cherries(p, x, y, u); break;
             default: TileSymbolsMore.Draw(kind, p, x, y, u); break;
         }
         p.Mode = PaintMode.Normal;
@@ -49,9 +49,17 @@ internal static class TileSymbols
         p.FillCircle(x + 0.34f * u, y - 0.22f * u, 0.7f * u, Ink);
     }
 
+    static void Crown(Painter p, float x, float y, float u)
+    {
+        ArtShapes.Poly(p, x, y, u, Ink, 0.05f * u, -0.9f, -0.5f, -0.42f, 0f, 0f, -0.7f, 0.42f, 0f, 0.9f, -0.5f, 0.76f, 0.62f, -0.76f, 0.62f);
+        p.FillCircle(x - 0.9f * u, y - 0.56f * u, 0.13f * u, Ink);
+        p.FillCircle(x, y - 0.78f * u, 0.13f * u, Ink);
+        p.FillCircle(x + 0.9f * u, y - 0.56f * u, 0.13f * u, Ink);
+    }
+
     static void Drop(Painter p, float x, float y, float u)
     {
-        float cy = y + 0.28f * u, r = 0.62f * u;
+        float cy = y + 0.36f * u, r = 0.56f * u;
         p.FillCircle(x, cy, r, Ink);
         float a1 = -30f * Mathf.Deg2Rad, a2 = -150f * Mathf.Deg2Rad;
         Span<Vector2> v = stackalloc Vector2[3];
@@ -80,30 +88,22 @@ internal static class TileSymbols
         for (int i = 0; i < 3; i++)
         {
             float a = (-90f + 120f * i) * Mathf.Deg2Rad;
-            p.FillCircle(x + MathF.Cos(a) * 0.42f * u, y - 0.08f * u + MathF.Sin(a) * 0.42f * u, 0.38f * u, Ink);
+            p.FillCircle(x + MathF.Cos(a) * 0.48f * u, y - 0.14f * u + MathF.Sin(a) * 0.48f * u, 0.36f * u, Ink);
         }
-        p.FillCircle(x, y - 0.08f * u, 0.3f * u, Ink);
-        p.DrawLine(x, y + 0.2f * u, x + 0.22f * u, y + 0.96f * u, 0.16f * u, Ink);
+        p.FillCircle(x, y - 0.14f * u, 0.34f * u, Ink);
+        p.DrawLine(x, y + 0.2f * u, x + 0.26f * u, y + 0.98f * u, 0.16f * u, Ink);
     }
 
-    static void Flower(Painter p, float x, float y, float u)
+    static void Cherries(Painter p, float x, float y, float u)
     {
-        for (int i = 0; i < 6; i++)
-        {
-            float a = (-90f + 60f * i) * Mathf.Deg2Rad;
-            p.FillCircle(x + MathF.Cos(a) * 0.62f * u, y + MathF.Sin(a) * 0.62f * u, 0.3f * u, Ink);
-        }
-        p.FillCircle(x, y, 0.5f * u, Ink);
+        p.DrawLine(x - 0.42f * u, y + 0.36f * u, x + 0.12f * u, y - 0.74f * u, 0.12f * u, Ink);
+        p.DrawLine(x + 0.42f * u, y + 0.46f * u, x + 0.12f * u, y - 0.74f * u, 0.12f * u, Ink);
+        p.FillEllipse(x + 0.42f * u, y - 0.78f * u, 0.3f * u, 0.14f * u, Ink, -20f);
+        p.FillCircle(x - 0.46f * u, y + 0.52f * u, 0.36f * u, Ink);
+        p.FillCircle(x + 0.46f * u, y + 0.6f * u, 0.34f * u, Ink);
     }
 
-    /// <summary>Paints fixed-colour details (eyes, spots, centres) that sit on top of the tinted symbol; false if the symbol has none.</summary>
-    public static bool DrawDetail(int kind, Painter p, float x, float y, float u)
-    {
-        var cream = new Color(1f, 0.98f, 0.9f, 1f);
-        switch (kind)
-        {
-            case 17: p.FillCircle(x, y, 0.3f * u, cream); return true;
-            default: return TileSymbolsMore.DrawDetail(kind, p, x, y, u, cream);
-        }
-    }
+    /// <summary>Paints fixed-colour details (spots and the like) that sit on top of the tinted symbol; false if the symbol has none.</summary>
+    public static bool DrawDetail(int kind, Painter p, float x, float y, float u) =>
+        TileSymbolsMore.DrawDetail(kind, p, x, y, u, new Color(1f, 0.98f, 0.9f, 1f));
 }

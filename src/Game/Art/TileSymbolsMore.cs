@@ -23,8 +23,8 @@ internal static class TileSymbolsMore
 
     static void Bell(Painter p, float x, float y, float u)
     {
-        p.FillCircle(x, y - 0.25f * u, 0.5f * u, Ink);
-        ArtShapes.Poly(p, x, y, u, Ink, 0.05f * u, -0.5f, -0.3f, 0.5f, -0.3f, 0.62f, 0.45f, 0.86f, 0.62f, -0.86f, 0.62f, -0.62f, 0.45f);
+        p.FillCircle(x, y - 0.3f * u, 0.42f * u, Ink);
+        ArtShapes.Poly(p, x, y, u, Ink, 0.05f * u, -0.42f, -0.3f, 0.42f, -0.3f, 0.52f, 0.36f, 0.96f, 0.62f, -0.96f, 0.62f, -0.52f, 0.36f);
         p.FillCircle(x, y + 0.78f * u, 0.2f * u, Ink);
         p.FillCircle(x, y - 0.84f * u, 0.14f * u, Ink);
     }
@@ -58,10 +58,13 @@ internal static class TileSymbolsMore
 
     static void Apple(Painter p, float x, float y, float u)
     {
-        p.FillCircle(x - 0.3f * u, y + 0.14f * u, 0.6f * u, Ink);
-        p.FillCircle(x + 0.3f * u, y + 0.14f * u, 0.6f * u, Ink);
+        p.FillCircle(x - 0.28f * u, y + 0.16f * u, 0.58f * u, Ink);
+        p.FillCircle(x + 0.28f * u, y + 0.16f * u, 0.58f * u, Ink);
         p.DrawLine(x, y - 0.4f * u, x + 0.1f * u, y - 0.92f * u, 0.14f * u, Ink);
         p.FillEllipse(x + 0.38f * u, y - 0.72f * u, 0.28f * u, 0.13f * u, Ink, -30f);
+        // A bite out of the side keeps the apple from reading as just another round blob.
+        p.Mode = PaintMode.Erase;
+        p.FillCircle(x + 0.96f * u, y + 0.16f * u, 0.4f * u, Ink);
     }
 
     static void Note(Painter p, float x, float y, float u)
