@@ -194,37 +194,6 @@ public sealed class WindowHost : IHostDriver, IDisposable
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs frames of <see cref="FrameSeconds"/>.</summary>
-    public void Step(int frames = 1) { for (int i = 0; i < frames; i++) RunFrame(FrameSeconds); }
-
-    /// <summary>Runs frames until at least this many seconds of frames have passed.</summary>
-    public void Advance(float seconds) { for (float t = 0; t + 1e-5f < seconds; t += FrameSeconds) RunFrame(FrameSeconds); }
-
-    /// <summary>Press in one frame, release in the next, at a window point.</summary>
-    public void Tap(Vector2 window)
-    {
-        MovePointer(window);
-        SetPointerHeld(true);
-        Step();
-        SetPointerHeld(false);
-        Step();
-    }
-
-    /// <summary>Taps the centre of the first active object (or button label) with this name; false if none.</summary>
-    public bool TapObject(string name)
-    {
-        var at = ScreenPoints.Of(Runtime, ScreenPoints.FindTappable(name));
-        if (at is null) return false;
-        Tap(at.Value);
-        return true;
-    }
-
-    public void PressKey(Key key)
-    {
-        SetKey(key, true); Step();
-        SetKey(key, false); Step();
-    }
-
     /// <summary>Resizes the window's drawable area to <paramref name="width"/> × <paramref name="height"/> pixels (at least the minimum size).</summary>
     public void Resize(int width, int height)
     {

@@ -6,7 +6,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop with no window: the caller steps the clock and plays the pointer. For tests and
-/// automation. Pointer points are window pixels from the top-left, or reference-canvas points where named so.
+/// automation. Stepping and tapping come from <see cref="HostDriverExtensions"/>; points are window pixels from the top-left.
 /// </summary>
 public sealed class HeadlessHost : IHostDriver, IDisposable
 {
@@ -36,19 +36,6 @@ public sealed class HeadlessHost : IHostDriver, IDisposable
         Runtime.EndFrame();
     }
 
-    /// <summary>Runs frames of <see cref="FrameSeconds"/>.</summary>
-    public void Step(int frames = 1) { for (int i = 0; i < frames; i++) RunFrame(FrameSeconds); }
-
-    /// <summary>Runs frames until at least this many real seconds have passed.</summary>
-    public void Advance(float seconds) { for (float t = 0; t + 1e-5f < seconds; t += FrameSeconds) RunFrame(FrameSeconds); }
-
-    /// <summary>Steps until the condition holds; false if it did not within the frame budget.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames; i++) { if (condition()) return true; Step(); }
-        return condition();
-    }
-
     public void Resize(int width, int height)
     {
         Runtime.Platform.ScreenWidth = Graphics.Width = width;
@@ -60,34 +47,6 @@ public sealed class HeadlessHost : IHostDriver, IDisposable
     public void SetKey(Key key, bool held) => Runtime.Input.SetKey(key, held);
     public bool Screenshot(string path) => false;
     public void Quit() => QuitRequested = true;
-
-    /// <summary>Press in one frame, release in the next, at a window point.</summary>
-    public void Tap(Vector2 window)
-    {
-        MovePointer(window);
-        SetPointerHeld(true);
-        Step();
-        SetPointerHeld(false);
-        Step();
-    }
-
-    /// <summary>Taps a reference-canvas point ((0, 0) at the centre, y up).</summary>
-    public void TapCanvas(Vector2 canvasPoint) => Tap(ScreenPoints.FromCanvas(Runtime, canvasPoint));
-
-    /// <summary>Taps the centre of the first active object (or button label) with this name; false if none.</summary>
-    public bool TapObject(string name)
-    {
-        var at = ScreenPoints.Of(Runtime, ScreenPoints.FindTappable(name));
-        if (at is null) return false;
-        Tap(at.Value);
-        return true;
-    }
-
-    public void PressKey(Key key)
-    {
-        SetKey(key, true); Step();
-        SetKey(key, false); Step();
-    }
 
     public void Dispose() => Runtime.Dispose();
 }
