@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Engine.Audio;
 
 // Whole-buffer processing applied after notes are mixed in.

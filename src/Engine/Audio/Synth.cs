@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
+
 namespace Engine.Audio;
 
 /// <summary>
-/// A tiny additive synthesiser for sound effects and background loops. Buffers are mono float
+/// A tiny synthesiser for sound effects and background loops. Buffers are mono float
 /// samples at <see cref="SampleRate"/>; notes are mixed into them, so several calls layer up.
 /// Times are in seconds, pitches in Hz. Out-of-range times are clipped to the buffer, never thrown.
 /// </summary>
@@ -22,22 +23,24 @@ public static partial class Synth
     public static float NoteHz(float midiNote) => 440f * MathF.Pow(2f, (midiNote - 69f) / 12f);
 
     /// <summary>Mixes one note into the buffer, starting at 'start' and lasting 'duration' seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Render(float[] buffer, float start, float duration, in Tone tone)
     {
-        if (buffer == null || !(duration > 0f) || float.IsNaN(start) || !(tone.Hz >= 0f)) return;
-        int first = (int)MathF.Round(start * SampleRate);
+        if (buffer == null || !(duration > 0f) || !(tone.Hz >= 0f) || !float.IsFinite(tone.Hz) || !float.IsFinite(tone.Volume)) return;
         int count = SampleCount(duration);
+        if (!(start * SampleRate + count > 0f) || !(start * SampleRate < buffer.Length)) return;
+        int first = (int)MathF.Round(start * SampleRate);
         int begin = Math.Max(0, first), end = Math.Min(buffer.Length, first + count);
         if (begin >= end) return;
 
-        float hz = tone.Hz, endHz = tone.EndHz > 0f ? tone.EndHz : hz;
-        float cut = tone.CutoffHz, endCut = tone.EndCutoffHz > 0f ? tone.EndCutoffHz : cut;
+        float hz = tone.Hz, endHz = Positive(tone.EndHz, hz);
+        float cut = Positive(tone.CutoffHz, 0f), endCut = Positive(tone.EndCutoffHz, cut);
         bool filtered = cut > 0f;
         float duty = tone.Duty > 0f && tone.Duty < 1f ? tone.Duty : 0.5f;
         float logRatio = hz > 0f ? MathF.Log(endHz / hz) : 0f;
         float cutLog = filtered ? MathF.Log(endCut / cut) : 0f;
-        float vibStep = tone.VibratoHz / SampleRate;
-        float vibDepth = tone.VibratoSemitones * (MathF.Log(2f) / 12f);
+        float vibStep = Positive(tone.VibratoHz, 0f) / SampleRate;
+        float vibDepth = Math.Clamp(Positive(tone.VibratoSemitones, 0f), 0f, 48f) * (MathF.Log(2f) / 12f);
         float invCount = 1f / count, invRate = 1f / SampleRate;
         uint rng = (uint)tone.Seed * 2654435761u + 0x9E3779B9u;
         if (rng == 0) rng = 1;
@@ -49,13 +52,15 @@ public static partial class Synth
         float volume = tone.Volume;
         // Pitch, filter and loudness change slowly, so they are refreshed every 16 samples
         // (about 0.4 ms) and the loudness is interpolated in between.
-        for (int blockStart = first; blockStart < end; blockStart += 16)
+        // A note that began before the buffer skips straight to the first block that lands in it.
+        for (int blockStart = first + (begin - first) / 16 * 16; blockStart < end; blockStart += 16)
         {
             int k = blockStart - first;
             int blockEnd = Math.Min(blockStart + 16, end), next16 = Math.Min(k + 16, count);
             float u = k * invCount;
             float env = envelope.Level(k * invRate, duration);
-            float envStep = (envelope.Level(next16 * invRate, duration) - env) / (next16 - k);
+            float gain = volume * env;
+            float gainStep = volume * (envelope.Level(next16 * invRate, duration) - env) / (next16 - k);
             float f = logRatio != 0f ? hz * MathF.Exp(logRatio * u) : hz;
             if (filtered) alpha = 1f - MathF.Exp(-MathF.Tau * MathF.Min(cut * MathF.Exp(cutLog * u), SampleRate * 0.45f) * invRate);
             if (vibDepth != 0f)
@@ -82,8 +87,8 @@ public static partial class Synth
                 phase += inc;
                 if (phase >= 1f) phase -= 1f;
                 if (filtered) { lowState += alpha * (s - lowState); s = lowState; }
-                if (i >= begin) buffer[i] += s * volume * env;
-                env += envStep;
+                if (i >= begin) buffer[i] += s * gain;
+                gain += gainStep;
             }
         }
     }
@@ -103,6 +108,9 @@ public static partial class Synth
         float y = 8f * p - 16f * p * MathF.Abs(p);
         return 0.225f * (y * MathF.Abs(y) - y) + y;
     }
+
+    // The value if it is a usable positive number, else the fallback.
+    static float Positive(float v, float fallback) => v > 0f && float.IsFinite(v) ? v : fallback;
 
     static float NextNoise(ref uint state)
     {

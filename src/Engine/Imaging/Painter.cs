@@ -51,6 +51,7 @@ public sealed partial class Painter
     // The area is walked in 8×8 blocks: one distance sample at a block's centre tells whether the
     // whole block is clear of the edge, so only blocks along the outline are evaluated per pixel.
     // 'slack' widens that test for fields whose distance is only an estimate away from the edge.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(in ShapeField shape, float minX, float minY, float maxX, float maxY,
                  Color top, Color bottom, float gy0, float gy1, float feather = 1f, float slack = 1f)
     {
@@ -221,7 +222,7 @@ public sealed partial class Painter
         var acc = new byte[rw * (ry1 - ry0)];
         // The spread alpha is the maximum over copies shifted around a circle (plus an inner ring
         // that closes gaps around thin strokes); taking the maximum keeps soft edges soft.
-        int steps = Math.Clamp((int)MathF.Ceiling(widthPx * 2.5f), 8, 24);
+        int steps = Math.Clamp((int)MathF.Ceiling(widthPx * 2f), 8, 24);
         for (int k = 0; k < steps; k++)
         {
             float a = k * MathF.Tau / steps;
@@ -229,9 +230,9 @@ public sealed partial class Painter
         }
         if (widthPx >= 2f)
         {
-            for (int k = 0; k < 8; k++)
+            for (int k = 0; k < 6; k++)
             {
-                float a = (k + 0.5f) * MathF.Tau / 8;
+                float a = (k + 0.5f) * MathF.Tau / 6;
                 MaxInto(acc, rx0, ry0, rx1, ry1, source, bx0, by0, bx1, by1, dx + (int)MathF.Round(MathF.Cos(a) * widthPx * 0.5f), dy + (int)MathF.Round(MathF.Sin(a) * widthPx * 0.5f));
             }
         }

@@ -50,12 +50,15 @@ internal static class CreatureArt
         p.FillEllipse(72, 36, 26, 34, wing, -25);
         p.FillEllipse(104, 38, 24, 30, wing, 25);
         ArtShapes.Poly(p, 0, 0, 1f, TextDark, 2f, 150, 86, 170, 92, 150, 100);
-        p.FillEllipse(94, 90, 62, 44, TextDark);
-        p.FillEllipse(94, 90, 57, 39, ArtPalette.Star);
-        p.Mode = PaintMode.Atop;
-        p.FillRect(84, 40, 16, 100, TextDark);
-        p.FillRect(116, 40, 16, 100, TextDark);
-        p.Mode = PaintMode.Normal;
+        // The body is striped on its own layer so the stripes stay off the wings behind it.
+        var body = new ImageData(176, 144);
+        var b = new Painter(body);
+        b.FillEllipse(94, 90, 62, 44, TextDark);
+        b.FillEllipse(94, 90, 57, 39, ArtPalette.Star);
+        b.Mode = PaintMode.Atop;
+        b.FillRect(84, 40, 16, 100, TextDark);
+        b.FillRect(116, 40, 16, 100, TextDark);
+        p.DrawImage(body, 0, 0, Color.White);
         p.DrawLine(48, 62, 34, 30, 4, TextDark);
         p.DrawLine(58, 58, 56, 24, 4, TextDark);
         p.FillCircle(34, 30, 6, TextDark);

@@ -3,13 +3,13 @@ using static Art.SoundCues;
 
 namespace Art;
 
-// Background loops. Each is a whole number of bars with the last notes released before the loop
-// point and nothing sounding at sample 0, so playback can wrap without a click.
+// Background loops. Each is a whole number of bars; the last notes fade out exactly at the loop
+// point and nothing sounds at sample 0, so playback can wrap without a click or a gap.
 internal static class MusicTracks
 {
     static readonly Tone Lead = T(Waveform.Triangle, 0, 0.34f, Envelope.Adsr(0.01f, 0.15f, 0.6f, 0.12f));
     static readonly Tone Bass = T(Waveform.Triangle, 0, 0.4f, Envelope.Pluck(0.3f), 0, 900);
-    static readonly Tone Pad = T(Waveform.Triangle, 0, 0.08f, Envelope.Adsr(0.3f, 0.5f, 0.7f, 0.6f), 0, 1400);
+    static readonly Tone Pad = T(Waveform.Triangle, 0, 0.07f, Envelope.Adsr(0.3f, 0.5f, 0.7f, 0.6f));
     static readonly Tone Marimba = T(Waveform.Sine, 0, 0.3f, Envelope.Pluck(0.12f));
 
     /// <summary>Gentle title loop, 90 BPM, four bars: about 10.7 s.</summary>
@@ -17,9 +17,9 @@ internal static class MusicTracks
     {
         const float bpm = 90;
         var b = Synth.Silence(16 * 60f / bpm);
-        Sequencer.Play(b, bpm, "E5:1 G5:1 A5:.5 G5:.5 E5:1 | C5:1 D5:.5 E5:.5 A4:2 | F5:1 E5:.5 D5:.5 C5:1 A4:1 | D5:1 E5:.5 D5:.5 B4:1 -:1", Lead);
+        Sequencer.Play(b, bpm, "E5:1 G5:1 A5:.5 G5:.5 E5:1 | C5:1 D5:.5 E5:.5 A4:2 | F5:1 E5:.5 D5:.5 C5:1 A4:1 | D5:1 E5:.5 D5:.5 B4:2", Lead);
         Sequencer.Play(b, bpm, "C3:2 G3:2 | A2:2 E3:2 | F2:2 C3:2 | G2:2 D3:1 -:1", Bass);
-        Sequencer.Play(b, bpm, "C4+E4+G4:4 | A3+C4+E4:4 | F3+A3+C4:4 | G3+B3+D4:3.5 -:.5", Pad, 1f);
+        Sequencer.Play(b, bpm, "C4+E4+G4:4 | A3+C4+E4:4 | F3+A3+C4:4 | G3+B3+D4:4", Pad, 1f);
         Hats(b, bpm, 16, 0.05f, 2);
         return Master(b);
     }
@@ -32,15 +32,20 @@ internal static class MusicTracks
         var lead = Lead with { Wave = Waveform.Square, Duty = 0.25f, Volume = 0.14f, CutoffHz = 2600 };
         const string tune =
             "G5:.5 E5:.5 G5:.5 A5:.5 G5:1 E5:1 | D5:.5 E5:.5 G5:1 D5:2 | E5:.5 C5:.5 E5:.5 G5:.5 A5:1 G5:1 | F5:1 E5:.5 D5:.5 C5:2 | " +
-            "G5:.5 E5:.5 G5:.5 A5:.5 C6:1 A5:1 | B5:.5 A5:.5 G5:1 D5:2 | E5:.5 G5:.5 A5:.5 G5:.5 E5:1 D5:1 | C5:1 D5:.5 E5:.5 C5:1 -:1";
+            "G5:.5 E5:.5 G5:.5 A5:.5 C6:1 A5:1 | B5:.5 A5:.5 G5:1 D5:2 | E5:.5 G5:.5 A5:.5 G5:.5 E5:1 D5:1 | C5:1 D5:.5 E5:.5 C5:2";
         Sequencer.Play(b, bpm, tune, lead, 0.8f);
         Sequencer.Play(b, bpm, tune, Lead with { Volume = 0.2f }, 0.8f);
-        const string bass = "C3:1 C3:.5 G3:.5 C3:1 G2:1 | G2:1 G2:.5 D3:.5 G2:1 D3:1 | A2:1 A2:.5 E3:.5 A2:1 E3:1 | F2:1 F2:.5 C3:.5 F2:1 C3:1 | ";
-        Sequencer.Play(b, bpm, bass + bass.Replace("F2:1 C3:1 | ", "F2:1 -:1"), Bass);
-        Sequencer.Play(b, bpm, "C4+E4+G4:4 | B3+D4+G4:4 | A3+C4+E4:4 | A3+C4+F4:4 | C4+E4+G4:4 | B3+D4+G4:4 | A3+C4+E4:4 | A3+C4+F4:3.5 -:.5", Pad, 1f);
-        for (int beat = 0; beat < 32; beat += 2)
-            Synth.Render(b, beat * 60f / bpm, 0.2f, T(Waveform.Sine, 120, 0.5f, Envelope.Pluck(0.06f), 45));
-        Hats(b, bpm, 32, 0.06f, 1);
+
+        // The accompaniment repeats every four bars and dies away inside them, so it is rendered
+        // once and laid down twice.
+        var bed = Synth.Silence(16 * 60f / bpm);
+        Sequencer.Play(bed, bpm, "C3:1 C3:.5 G3:.5 C3:1 G2:1 | G2:1 G2:.5 D3:.5 G2:1 D3:1 | A2:1 A2:.5 E3:.5 A2:1 E3:1 | F2:1 F2:.5 C3:.5 F2:1 C3:1", Bass);
+        Sequencer.Play(bed, bpm, "C4+E4+G4:4 | B3+D4+G4:4 | A3+C4+E4:4 | A3+C4+F4:4", Pad, 1f);
+        for (int beat = 0; beat < 16; beat += 2)
+            Synth.Render(bed, beat * 60f / bpm, 0.2f, T(Waveform.Sine, 120, 0.5f, Envelope.Pluck(0.06f), 45));
+        Hats(bed, bpm, 16, 0.06f, 1);
+        Synth.Mix(b, bed, 0f);
+        Synth.Mix(b, bed, 16 * 60f / bpm);
         return Master(b);
     }
 
@@ -50,9 +55,9 @@ internal static class MusicTracks
         const float bpm = 100;
         var b = Synth.Silence(16 * 60f / bpm);
         Sequencer.Play(b, bpm, "D4:.5 F4:.5 A4:.5 C5:.5 A4:.5 F4:.5 A4:1 | D4:.5 G4:.5 B4:.5 F5:.5 D5:.5 B4:.5 G4:1 | " +
-                               "C4:.5 E4:.5 G4:.5 B4:.5 G4:.5 E4:.5 G4:1 | A3:.5 C4:.5 E4:.5 G4:.5 E4:.5 C4:.5 -:1", Marimba, 1f);
+                               "C4:.5 E4:.5 G4:.5 B4:.5 G4:.5 E4:.5 G4:1 | A3:.5 C4:.5 E4:.5 G4:.5 E4:.5 C4:.5 A3:1", Marimba, 1f);
         Sequencer.Play(b, bpm, "-:2 A5:1 C6:1 | B5:2 G5:2 | -:2 E5:1 G5:1 | A5:2 -:2", Lead with { Wave = Waveform.Sine, Volume = 0.22f });
-        Sequencer.Play(b, bpm, "D3:2 A2:2 | G2:2 D3:2 | C3:2 G2:2 | A2:2 E2:1 -:1", Bass);
+        Sequencer.Play(b, bpm, "D3:2 A2:2 | G2:2 D3:2 | C3:2 G2:2 | A2:2 E2:2", Bass);
         Hats(b, bpm, 16, 0.035f, 2);
         return Master(b);
     }

@@ -13,7 +13,7 @@ internal static class TileFaceArt
 {
     public const int Size = 240;
     public const float PixelsPerUnit = 200f;
-    /// <summary>Centre of the tile's face above the lip, px from the top-left.</summary>
+    // Centre of the face above the lip, and the symbol's half-size, in px from the top-left.
     const float FaceX = 120f, FaceY = 113f, SymbolHalf = 74f;
 
     public static readonly string[] Themes = { "fruits", "animals", "shapes" };
@@ -57,12 +57,9 @@ internal static class TileFaceArt
 
     // Each theme walks the hue list with a different stride (all coprime with 24), so a kind
     // changes colour between themes while every theme still uses all 24 hues once.
-    static int HueIndex(int theme, int kind)
-    {
-        int[] stride = { 1, 5, 7 };
-        int[] offset = { 0, 3, 11 };
-        return (kind * stride[theme % 3] + offset[theme % 3]) % Hues.Length;
-    }
+    static readonly int[] HueStride = { 1, 5, 7 }, HueOffset = { 0, 3, 11 };
+
+    static int HueIndex(int theme, int kind) => (kind * HueStride[theme % 3] + HueOffset[theme % 3]) % Hues.Length;
 
     static Sprite Make(string name, ImageData img) =>
         Sprite.FromImage(name, img, new Vector2(0.5f, 0.5f), default, PixelsPerUnit);

@@ -7,6 +7,9 @@ namespace Art;
 // The 24 tile symbols as silhouettes, painted in white around (x, y) with half-size u pixels, so a
 // symbol fits a 2u box. Each differs from the rest by outline, not just colour, so players who
 // cannot tell hues apart can still match tiles. Holes are erased, hence each draws on its own layer.
+// Kinds: 0 disc, 1 square, 2 triangle, 3 diamond, 4 star, 5 six-point star, 6 heart, 7 crescent,
+// 8 plus, 9 ring, 10 hex nut, 11 crown, 12 drop, 13 leaf, 14 bolt, 15 arrow, 16 clover, 17 cherries,
+// 18 bell, 19 key, 20 mushroom, 21 fish, 22 bitten apple, 23 music note.
 internal static class TileSymbols
 {
     public const int Count = 24;

@@ -18,7 +18,8 @@ public static class AppSetup
     public static void Configure(Runtime runtime, string settingsOverrideJson = null)
     {
         Constants.Reset();
-        LoadData_ATT.ResetBootstrapSubscribers();
+        Mosaro.TileGame.ResetStatics();
+        Frame.UiKit.UIKitSettings.ResetForNewRun();
         Art.ArtLibrary.Register(runtime.Assets);
         foreach (var scene in BuildList()) runtime.Scenes.AddToBuild(scene);
         var settings = runtime.Assets.Data<AdSettings>(Constants.SettingsAssetName);
@@ -38,6 +39,7 @@ public static class AppSetup
         yield return BootScene.Definition;
         yield return LoadSceneScene.Definition;
         yield return HubScene.Definition;
+        yield return AdsTestScene.Definition;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
+using Frame;
 using Frame.Hub;
 using Frame.Look;
 
@@ -40,6 +41,11 @@ public static class HubScene
             int index = i;
             button.OnClick.AddPersistent(menu, m => m.Open(index));
             menu.buttons.Add(button);
+        }
+        if (AppFlags.Debug)
+        {
+            var adsTest = UiFactory.Button(canvas.Transform, "Debug Ads Test", "Ads Test", new Vector2(0, -800), new Vector2(500, 110), ButtonStyle.Secondary);
+            adsTest.OnClick.AddPersistent(menu, m => m.OpenScene(SceneNames.AdsTest));
         }
     });
 }

@@ -17,6 +17,10 @@ public static class Constants
     public static string sceneLoadReview;
     /// <summary>The advertising layer writes its network adapters' debug lines only while this is set.</summary>
     public static bool isShowDebug = true;
+    /// <summary>Shortest game-time interval between interstitial requests, in seconds; 0 holds none back.</summary>
+    public static float Time2ShowAds;
+    /// <summary>Game time of the last interstitial request, in seconds since start.</summary>
+    public static float TimeLast_Ads;
 
     /// <summary>Takes the settings asset (the same object the controller holds) and its start scene names.</summary>
     public static void Get_Data()
@@ -34,5 +38,7 @@ public static class Constants
         sceneLoad = null;
         sceneLoadReview = null;
         isShowDebug = true;
+        Time2ShowAds = 0;
+        TimeLast_Ads = 0;
     }
 }

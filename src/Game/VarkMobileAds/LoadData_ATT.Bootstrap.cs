@@ -1,5 +1,7 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Logging;
+using Frame.Ads;
 
 namespace VarkMobileAds;
 
@@ -9,8 +11,9 @@ public partial class LoadData_ATT
     const float BootstrapPollSeconds = 0.1f;
 
     /// <summary>
-    /// The advertising bootstrap: polls every 0.1 s until start-up is done, then puts up the standing
-    /// advertisements once. Started at the consent step and after every scene load.
+    /// The advertising bootstrap: polls every 0.1 s until start-up is done, then (unless an Init_Vark
+    /// does this work) initialises the advertising SDK and puts up the standing advertisements as the
+    /// controller's values say. Started at the consent step and after every scene load.
     /// </summary>
     public IEnumerator InitVark_Start()
     {
@@ -20,16 +23,18 @@ public partial class LoadData_ATT
             StartRoutine(InitVark_Start());
             yield break;
         }
-        BootstrapReady?.Invoke(this);
+        if (Init_Vark.instance != null) yield break;
+
+        Log.Info("init Ads");
+        var ads = Advertisements.Instance;
+        ads.Initialize();
+        if (isOrienChange) Runtime.Current.Platform.SetOrientation(screenOrientation);
+        if (isBanner)
+        {
+            ads.HideBanner();
+            ads.ShowBanner(bannerPosition, BannerType.SmartBanner);
+        }
+        if (isShowOpenAd && qen_OpenAd != null) qen_OpenAd.ShowAd();
+        if (isShowInter && !Constants.isReview) ads.ShowInterstitial();
     }
-
-    /// <summary>
-    /// Raised when a bootstrap copy acts (start-up done). The advertising layer subscribes to initialise
-    /// the SDK and show the banner, app-open ad and interstitial as the controller's values say.
-    /// </summary>
-    public static event Action<LoadData_ATT> BootstrapReady;
-
-    /// <summary>Drops every subscriber, for a new run in the same process.</summary>
-    internal static void ResetBootstrapSubscribers() => BootstrapReady = null;
-
 }

@@ -1,7 +1,7 @@
 namespace VarkMobileAds;
 
 /// <summary>The remote configuration document; absent keys leave fields at zero, false or empty.</summary>
-public struct Qen_DATA
+public partial struct Qen_DATA
 {
     public int isReview_GG;
     public int isReview_IOS;

@@ -33,8 +33,7 @@ public class ArtKitTests
     [Fact]
     public void EveryNamedSpriteIsGeneratedOnce()
     {
-        var all = global::Art.ArtKit.GenerateAll();
-        Assert.Equal(all.Count, all.Select(s => s.Name).Distinct().Count());
+        Assert.Equal(GeneratedArt.SpriteList.Count, GeneratedArt.Sprites.Count);
         var missing = ExpectedNames().Where(n => !GeneratedArt.Sprites.ContainsKey(n)).ToList();
         Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
     }

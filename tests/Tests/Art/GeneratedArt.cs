@@ -7,9 +7,13 @@ namespace Tests.Art;
 // Generation takes a noticeable fraction of a second, so every test shares one run of each kit.
 internal static class GeneratedArt
 {
-    static readonly Lazy<Dictionary<string, Sprite>> sprites = new(() => ArtKit.GenerateAll().ToDictionary(s => s.Name));
-    static readonly Lazy<Dictionary<string, AudioClip>> clips = new(() => SoundKit.GenerateAll().ToDictionary(c => c.Name));
+    static readonly Lazy<IReadOnlyList<Sprite>> spriteList = new(ArtKit.GenerateAll);
+    static readonly Lazy<IReadOnlyList<AudioClip>> clipList = new(SoundKit.GenerateAll);
+    static readonly Lazy<Dictionary<string, Sprite>> sprites = new(() => spriteList.Value.GroupBy(s => s.Name).ToDictionary(g => g.Key, g => g.First()));
+    static readonly Lazy<Dictionary<string, AudioClip>> clips = new(() => clipList.Value.GroupBy(c => c.Name).ToDictionary(g => g.Key, g => g.First()));
 
+    public static IReadOnlyList<Sprite> SpriteList => spriteList.Value;
+    public static IReadOnlyList<AudioClip> ClipList => clipList.Value;
     public static IReadOnlyDictionary<string, Sprite> Sprites => sprites.Value;
     public static IReadOnlyDictionary<string, AudioClip> Clips => clips.Value;
 

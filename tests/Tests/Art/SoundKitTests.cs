@@ -13,8 +13,9 @@ public class SoundKitTests
     static readonly string[] Music = { "music_menu", "music_play", "music_shell" };
 
     [Fact]
-    public void EveryNamedClipIsGenerated()
+    public void EveryNamedClipIsGeneratedOnce()
     {
+        Assert.Equal(GeneratedArt.ClipList.Count, GeneratedArt.Clips.Count);
         var missing = Cues.Concat(Music).Where(n => !GeneratedArt.Clips.ContainsKey(n)).ToList();
         Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
     }

@@ -67,8 +67,13 @@ public class SynthTests
         Synth.Render(b, 5f, 1f, new Tone(Waveform.Sine, 440, 1));
         Synth.Render(b, 0, float.NaN, new Tone(Waveform.Sine, 440, 1));
         Synth.Render(b, float.NaN, 1, new Tone(Waveform.Sine, 440, 1));
+        Synth.Render(b, -1e9f, 1e9f, new Tone(Waveform.Sine, 440, 1));
+        Synth.Render(b, 0, 0.1f, new Tone(Waveform.Sine, float.PositiveInfinity, 1));
         Synth.Normalize(b);
         Assert.Equal(0f, Synth.Peak(b));
+        Synth.Render(b, 0, 0.1f, new Tone(Waveform.Saw, 300, 0.5f) { EndHz = float.PositiveInfinity, VibratoHz = float.NaN, CutoffHz = float.NegativeInfinity });
+        Assert.DoesNotContain(b, float.IsNaN);
+        Array.Clear(b);
         Synth.Render(b, -0.05f, 0.1f, new Tone(Waveform.Sine, 440, 1));
         Assert.True(Synth.Peak(b) > 0.5f);
         Assert.Empty(Synth.Silence(-1f));

@@ -78,16 +78,15 @@ public class StartupSequenceTests
     public void TheBootstrapPollsUntilDoneAndActsOncePerCopy()
     {
         using var app = new AppHost();
-        int acted = 0;
-        LoadData_ATT.BootstrapReady += _ => acted++;
+        int Acted() => app.Lines.Lines.Count(l => l.Message == "init Ads");
         Assert.True(app.StepUntilScene("Qen_Choose"));
-        Assert.Equal(0, acted);
+        Assert.Equal(0, Acted());
         app.Host.Advance(0.5f);
         // Copies: the load of "LoadScene" itself, the consent step, and the load of the start scene.
-        Assert.Equal(3, acted);
+        Assert.Equal(3, Acted());
         app.Runtime.Scenes.Load("Qen_Choose");
         app.Host.Advance(0.5f);
-        Assert.Equal(4, acted);
+        Assert.Equal(4, Acted());
     }
 
     [Fact]

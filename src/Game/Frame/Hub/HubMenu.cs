@@ -38,7 +38,12 @@ public sealed class HubMenu : Behaviour
     public void Open(int index)
     {
         if (index < 0 || index >= entries.Count) return;
-        var scene = entries[index].Scene;
+        OpenScene(entries[index].Scene);
+    }
+
+    /// <summary>Opens a scene by name, if it is in the build.</summary>
+    public void OpenScene(string scene)
+    {
         if (Runtime.Current.Scenes.IndexOf(scene) < 0) return;
         Runtime.Current.Scenes.Load(scene);
     }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using Frame.UiKit;
 
 namespace Frame.Look;
 
@@ -18,10 +19,14 @@ public static class UiFactory
         var root = new SceneObject(name, ui: true);
         root.AddComponent<CanvasScaler>();
         root.AddComponent<Canvas>().SortOrder = sortOrder;
+        root.AddComponent<NimCanvasScaler>();
         return root;
     }
 
-    /// <summary>The world camera: orthographic size 11.04 world units at 9:16, tagged "MainCamera".</summary>
+    /// <summary>
+    /// The world camera, tagged "MainCamera": orthographic size 11.04 world units at 9:16, widened or
+    /// narrowed on other shapes so the design width stays in view.
+    /// </summary>
     public static Camera Camera(string name = "Main Camera", float orthographicSize = 11.04f, Color? background = null)
     {
         var obj = new SceneObject(name) { Tag = "MainCamera" };
@@ -29,6 +34,7 @@ public static class UiFactory
         var cam = obj.AddComponent<Camera>();
         cam.OrthographicSize = orthographicSize;
         cam.BackgroundColor = background ?? Palette.SkyTop;
+        obj.AddComponent<CameraFitWidth>().initialSize = orthographicSize;
         return cam;
     }
 
@@ -57,6 +63,7 @@ public static class UiFactory
         img.Sprite = SpriteOrNull("ui/background");
         img.Color = tint ?? (img.Sprite is null ? Palette.SkyTop : Color.White);
         img.RaycastTarget = false;
+        img.SceneObject.AddComponent<BackgroundFitAll>();
         return img;
     }
 

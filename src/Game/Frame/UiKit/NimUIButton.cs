@@ -1,0 +1,138 @@
+using System.Collections;
+using Engine.Core;
+using Engine.UI;
+
+namespace Frame.UiKit;
+
+/// <summary>
+/// The animated button, beside the engine button on the same element. An accepted click sounds,
+/// fires <see cref="OnPointerClickCallBack_Start"/> at once, plays the click animation and fires
+/// <see cref="OnPointerClickCallBack_Completed"/> once the animation's total duration has passed;
+/// for that same time it can lock itself and every other animated button. Hooks: Awake (base records
+/// start values), Start (adds the click sound to the start event), OnDisable (stops the click
+/// animation, puts the button back to its start values and lifts its locks; a pending completion is
+/// dropped with the button's routines). Waits follow <see cref="UIKitSettings.IgnoreTimeScale"/>.
+/// </summary>
+public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+{
+    /// <summary>When clear, each click makes this button non-interactable for the click duration.</summary>
+    public bool AllowMultipleClicks;
+    /// <summary>When set, each click makes every animated button ignore clicks for the click duration.</summary>
+    public bool BlockAllButtonClicks = true;
+    public bool UseOnPointerClick;
+    public NimUIButtonBehavior OnPointerClick_NimUIButtonBehavior = new();
+    public SceneEvent OnPointerClickCallBack_Start = new();
+    public SceneEvent OnPointerClickCallBack_Completed = new();
+    public bool UseOnPointerDown;
+    public SceneEvent OnPointerDownCallBack = new();
+    public bool UseOnPointerUp;
+    public SceneEvent OnPointerUpCallBack = new();
+
+    Routine ownLockWait;
+    Routine globalBlockWait;
+    Button m_button;
+
+    /// <summary>The engine button on the same element, looked up on first use.</summary>
+    public Button Button => m_button ??= GetComponent<Button>();
+
+    /// <summary>The engine button's interactable flag; an element without one counts as interactable.</summary>
+    public bool Interactable
+    {
+        get => Button?.Interactable ?? true;
+        set { if (Button is { } b) b.Interactable = value; }
+    }
+
+    protected override void Start()
+    {
+        OnPointerClickCallBack_Start.AddListener(PlayClickSound);
+    }
+
+    protected override void OnDisable()
+    {
+        UIAnimator.StopAnimations(this, UIAnimationType.Punch);
+        UIAnimator.StopAnimations(this, UIAnimationType.State);
+        ResetToStartValues();
+        // The engine has already ended the waits with the deactivation; undo what they would have undone.
+        if (ownLockWait is not null)
+        {
+            ownLockWait = null;
+            Interactable = true;
+        }
+        if (globalBlockWait is not null)
+        {
+            globalBlockWait = null;
+            SettingNimUIButton.isClickAvaiable = true;
+        }
+    }
+
+    // The tile game's sound manager may not be in this scene (or may be gone): then the click is silent.
+    static void PlayClickSound() => Mosaro.SoundManager.instance.Live()?.PlaySound_Click();
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnPointerClick();
+    void IPointerDownHandler.OnPointerDown(PointerEventData e) { if (UseOnPointerDown) OnPointerDownCallBack.Invoke(); }
+    void IPointerUpHandler.OnPointerUp(PointerEventData e) { if (UseOnPointerUp) OnPointerUpCallBack.Invoke(); }
+
+    /// <summary>A click: refused silently unless clicks are used, allowed app-wide and the button is interactable.</summary>
+    public void OnPointerClick()
+    {
+        if (!UseOnPointerClick) return;
+        if (!SettingNimUIButton.isClickAvaiable) return;
+        if (!Interactable) return;
+        var behaviour = OnPointerClick_NimUIButtonBehavior ??= new NimUIButtonBehavior();
+        float duration = behaviour.GetTotalDuration();
+        if (!AllowMultipleClicks) DisableButton(duration);
+        if (BlockAllButtonClicks) DisableAllNimUIButton(duration);
+        OnPointerClickCallBack_Start.Invoke();
+        behaviour.PlayAnimation(this);
+        if (OnPointerClickCallBack_Completed is not null) CallBack_OnPointerClick_Completed(duration);
+    }
+
+    public void DisableButton() => Interactable = false;
+    public void EnableButton() => Interactable = true;
+
+    /// <summary>Makes an interactable button non-interactable for <paramref name="duration"/> seconds; one already locked is left alone.</summary>
+    public void DisableButton(float duration)
+    {
+        if (!Interactable) return;
+        Interactable = false;
+        ownLockWait = StartRoutine(OwnLock(duration));
+    }
+
+    /// <summary>Makes every animated button ignore clicks for <paramref name="duration"/> seconds.</summary>
+    public void DisableAllNimUIButton(float duration)
+    {
+        SettingNimUIButton.isClickAvaiable = false;
+        globalBlockWait = StartRoutine(GlobalBlock(duration));
+    }
+
+    /// <summary>Fires <see cref="OnPointerClickCallBack_Completed"/> after <paramref name="duration"/> seconds, unless the button goes off first.</summary>
+    public void CallBack_OnPointerClick_Completed(float duration) => StartRoutine(CompletedAfter(duration));
+
+    /// <summary>A target that scenes may bind; does nothing.</summary>
+    public void TouchClick() { }
+
+    IEnumerator OwnLock(float duration)
+    {
+        Interactable = false;
+        yield return Wait(duration);
+        Interactable = true;
+        ownLockWait = null;
+    }
+
+    IEnumerator GlobalBlock(float duration)
+    {
+        yield return Wait(duration);
+        SettingNimUIButton.isClickAvaiable = true;
+        globalBlockWait = null;
+    }
+
+    IEnumerator CompletedAfter(float duration)
+    {
+        yield return Wait(duration);
+        OnPointerClickCallBack_Completed.Invoke();
+    }
+
+    /// <summary>A wait on real or game seconds, as the kit's time-scale setting says.</summary>
+    internal static object Wait(float seconds) =>
+        UIKitSettings.IgnoreTimeScale ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+}
