@@ -18,6 +18,7 @@ public static class Program
         if (options is null) { Console.Error.WriteLine(error); Console.Error.WriteLine(AppOptions.Usage); return 2; }
         if (options.Help) { Console.WriteLine(AppOptions.Usage); return 0; }
 
+        Art.ArtLibrary.Prewarm();
         var dataDir = options.DataDir ?? AppPaths.DefaultDataDir(AppFolder);
         Directory.CreateDirectory(dataDir);
         var console = new ConsoleLogSink();

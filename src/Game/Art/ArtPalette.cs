@@ -1,21 +1,22 @@
 using Engine.Mathematics;
+using Frame.Look;
 
 namespace Art;
 
-// The house colours, shared by every generator so the whole app reads as one set.
+// The house colours (from the app's palette) plus the art's own shades, shared by every generator.
 internal static class ArtPalette
 {
-    public static readonly Color SkyTop = Color.Hex("#7EC8F2");
-    public static readonly Color SkyBottom = Color.Hex("#B8E6FF");
-    public static readonly Color Panel = Color.Hex("#FFF8EC");
-    public static readonly Color PanelBorder = Color.Hex("#E8D3B0");
-    public static readonly Color Primary = Color.Hex("#4CC26B");
-    public static readonly Color Secondary = Color.Hex("#FFB23F");
-    public static readonly Color Danger = Color.Hex("#F0645A");
-    public static readonly Color TextDark = Color.Hex("#3A3550");
-    public static readonly Color Coin = Color.Hex("#FFC93C");
-    public static readonly Color Star = Color.Hex("#FFD24A");
-    public static readonly Color Locked = Color.Hex("#A9A4B8");
+    public static readonly Color SkyTop = Palette.SkyTop;
+    public static readonly Color SkyBottom = Palette.SkyBottom;
+    public static readonly Color Panel = Palette.Panel;
+    public static readonly Color PanelBorder = Palette.PanelBorder;
+    public static readonly Color Primary = Palette.Primary;
+    public static readonly Color Secondary = Palette.Secondary;
+    public static readonly Color Danger = Palette.Danger;
+    public static readonly Color TextDark = Palette.TextDark;
+    public static readonly Color Coin = Palette.Coin;
+    public static readonly Color Star = Palette.Star;
+    public static readonly Color Locked = Palette.Locked;
     public static readonly Color TileCream = Color.Hex("#FFF3D6");
     public static readonly Color TileEdge = Color.Hex("#EBD3A6");
     public static readonly Color TileBorder = Color.Hex("#CDAE7E");

@@ -85,7 +85,8 @@ public static class UiFactory
         var o = SceneObject.CreateUI(name, parent);
         Place(o.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var shadow = SceneObject.CreateUI("Shadow", o.Transform);
-        shadow.RectTransform.Stretch(-12, -20, -12, -4);
+        // The shadow art carries its own blur margin of 32 px; 8 px lower reads as light from above.
+        shadow.RectTransform.Stretch(-32, -40, -32, -24);
         var sh = shadow.AddComponent<Image>();
         sh.Sprite = SpriteOrNull("ui/panel_shadow");
         sh.Type = ImageType.Sliced;
