@@ -21,8 +21,8 @@ public sealed class CoverTracker
     readonly List<List<int>> below = new();   // overlapping squares on lower floors
     readonly float size;
 
-    /// <summary>Called with a square's id when its count rises from 0 (covered) or falls to 0 (uncovered).</summary>
-    public Action<int, bool> CoverChanged;
+    /// <summary>Called with a square's id and its count before and after, whenever the count changes.</summary>
+    public Action<int, int, int> CountChanged;
 
     /// <param name="squareSize">Side of every checker square, board units.</param>
     public CoverTracker(float squareSize = ItemTile.TILE_SIZE) { size = squareSize; }
@@ -78,7 +78,6 @@ public sealed class CoverTracker
     {
         int before = counts[id];
         counts[id] = before + delta;
-        if (before == 0 && delta > 0) CoverChanged?.Invoke(id, true);
-        else if (counts[id] == 0 && delta < 0) CoverChanged?.Invoke(id, false);
+        CountChanged?.Invoke(id, before, counts[id]);
     }
 }

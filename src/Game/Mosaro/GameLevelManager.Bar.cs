@@ -145,11 +145,18 @@ public sealed partial class GameLevelManager
         Play?.SetGameWin();
     }
 
+    int lossCheckCount;
+
+    /// <summary>
+    /// Loses 1.0 s after a landing that leaves the bar full with no triple. Only the newest check may
+    /// end the level, so an earlier landing's check cannot cut the second after the bar filled short.
+    /// </summary>
     public IEnumerator CheckGameOver_IEnumerator()
     {
+        int mine = ++lossCheckCount;
         if (listItemSlots.Count >= BarRules.SlotCount && SoundManager.instance) SoundManager.instance.PlaySound_NoMoreMove();
         yield return new WaitForSeconds(1.0f);
-        if (CheckGameOver()) SetGameOver();
+        if (mine == lossCheckCount && CheckGameOver()) SetGameOver();
     }
 
     /// <summary>The bar is full and no kind in it is held by exactly three slots (no triple on its way).</summary>

@@ -179,13 +179,13 @@ public sealed partial class GameLevelManager : Behaviour
         StartRoutine(SetStartLevelGaME());
     }
 
-    void OnCoverChanged(int id, bool covered)
+    void OnCoverCountChanged(int id, int before, int after)
     {
         if (id < listAllTiles.Count && listAllTiles[id] is { } tile && tile && tile.itemTileCheckCollision)
-            tile.itemTileCheckCollision.OnCoverChanged(covered);
+            tile.itemTileCheckCollision.OnCoverCountChanged(before, after);
     }
 
-    protected override void OnEnable() => coverTracker.CoverChanged = OnCoverChanged;
+    protected override void OnEnable() => coverTracker.CountChanged = OnCoverCountChanged;
 
     /// <summary>Seconds from the build to the start of play for <paramref name="floors"/> floors.</summary>
     public static float StartDelay(int floors) => floors * 0.04f + 1.05f;

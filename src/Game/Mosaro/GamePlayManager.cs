@@ -92,6 +92,29 @@ public sealed class GamePlayManager : Behaviour
     /// <summary>Why the last level could not be played, or null.</summary>
     public string lastFailure;
 
+    // Screen callbacks. The play scene's controller gives them their full behaviour; here they keep the
+    // game state right and record the call.
+
+    /// <summary>A screen closed: play resumes.</summary>
+    public void SetUnPause() { Record(nameof(SetUnPause)); Config.gameState = Config.GAME_STATE.PLAYING; }
+    public void CloseShopSucces() { Record(nameof(CloseShopSucces)); Config.gameState = Config.GAME_STATE.PLAYING; }
+    public void SetRewardPpopup_Finished() { Record(nameof(SetRewardPpopup_Finished)); Config.gameState = Config.GAME_STATE.PLAYING; }
+    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2) { Record(nameof(OpenRewardPopup)); Config.gameState = Config.GAME_STATE.WIN; }
+    public void OpenShopPopup() => Record(nameof(OpenShopPopup));
+    public void SetFreeItem_Success() => Record(nameof(SetFreeItem_Success));
+    public void SetUpdate_CountItem() => Record(nameof(SetUpdate_CountItem));
+
+    /// <summary>Next level, from the win screen: the play scene is loaded again.</summary>
+    public void SetNextGame() { Record(nameof(SetNextGame)); LoadPlay(); }
+
+    /// <summary>Replay, from the lose screen: the play scene is loaded again.</summary>
+    public void SetReplayGame() { Record(nameof(SetReplayGame)); LoadPlay(); }
+
+    static void LoadPlay()
+    {
+        if (Runtime.Current.Scenes.IndexOf("Play") >= 0) Runtime.Current.Scenes.Load("Play");
+    }
+
     /// <summary>The lose screen revived the level: play resumes.</summary>
     public void SetRevive_Success()
     {

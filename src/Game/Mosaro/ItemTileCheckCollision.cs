@@ -37,15 +37,15 @@ public sealed class ItemTileCheckCollision : Behaviour
         tracker.Hide(itemTile.coverId);
     }
 
-    /// <summary>The tracker reports that cover of this tile began or ended.</summary>
-    public void OnCoverChanged(bool covered)
+    /// <summary>The tracker reports a change in the number of shown higher checkers over this tile.</summary>
+    public void OnCoverCountChanged(int before, int after)
     {
         if (!itemTile) return;
-        countCollision = Tracker?.CoverCount(itemTile.coverId) ?? 0;
+        countCollision = after;
         // Only a tile resting on its floor shows cover; one away from it is recounted when it comes back.
         if (itemTile.itemTileState != Config.ITEMTILE_STATE.FLOOR || !itemTile.IsCheckerShown) return;
-        if (covered) SetCovered();
-        else itemTile.StartRoutine(SetTouch_Avaiable_IEnumerator());
+        if (before == 0 && after > 0) SetCovered();
+        else if (before > 0 && after == 0) itemTile.StartRoutine(SetTouch_Avaiable_IEnumerator());
     }
 
     void SetCovered()

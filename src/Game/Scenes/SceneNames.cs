@@ -10,6 +10,8 @@ public static class SceneNames
 
     // Entry scenes of the games; each exists once its game is built.
     public const string TileBoot = "Mosaro_Boot";
+    public const string TileMenu = "Menu";
+    public const string TilePlay = "Play";
     public const string MergeHome = "Frundle_Menu";
     public const string RescueHome = "Home";
     public const string Shooter = "Brivo";

@@ -13,8 +13,8 @@ namespace quillet;
 /// </summary>
 public sealed class FPSDisplay : Behaviour
 {
-    /// <summary>Canvas order of the overlay: above the loading overlay and every screen.</summary>
-    public const int OverlaySortOrder = 1000;
+    /// <summary>Canvas order of the overlay: above every screen and the simulated ads (it takes no input).</summary>
+    public const int OverlaySortOrder = 20000;
 
     /// <summary>Smoothed real frame time, in seconds.</summary>
     public float deltaTime;

@@ -6,7 +6,6 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
 using Frame.UiKit;
-using Tests.Startup;
 
 namespace Tests.UiKit;
 
@@ -26,8 +25,8 @@ internal sealed class KitWorld : IDisposable
     public KitWorld(int width = 540, int height = 960)
     {
         UIKitSettings.ResetForNewRun();
-        Mosaro.Config.Reset();
-        Mosaro.SoundManager.instance = null;
+        global::Mosaro.Config.Reset();
+        global::Mosaro.SoundManager.instance = null;
         Log.Enabled = true;
         Log.AddSink(Lines);
         Host = new HeadlessHost(width: width, height: height) { FrameSeconds = Frame };
@@ -53,10 +52,10 @@ internal sealed class KitWorld : IDisposable
     }
 
     /// <summary>The tile game's sound manager with a click and a notification clip.</summary>
-    public Mosaro.SoundManager SoundManager()
+    public global::Mosaro.SoundManager SoundManager()
     {
         var o = new SceneObject("SoundManager");
-        var sm = o.AddComponent<Mosaro.SoundManager>();
+        var sm = o.AddComponent<global::Mosaro.SoundManager>();
         sm.click2 = new AudioClip("click2", new float[100]);
         sm.notification = new AudioClip("notification", new float[100]);
         return sm;
@@ -69,6 +68,6 @@ internal sealed class KitWorld : IDisposable
         Host.Dispose();
         Log.RemoveSink(Lines);
         UIKitSettings.ResetForNewRun();
-        Mosaro.SoundManager.instance = null;
+        global::Mosaro.SoundManager.instance = null;
     }
 }

@@ -53,19 +53,21 @@ public static class LevelGenerator
     {
         var random = new Random(level * 104729 + attempt * 31);
         double t = Math.Clamp((level - 2) / 998.0, 0, 1);
-        int floors = Math.Max(2, 2 + (int)Math.Round(6 * Math.Pow(t, 0.6)) - easing / 2);
+        int floors = Math.Max(2, 2 + (int)Math.Round(5 * Math.Pow(t, 0.6)) - easing / 2);
         int width = 5 + 2 * (int)Math.Round(2 * Math.Pow(t, 0.5));   // 5, 7 or 9 cells
         int height = 5 + 2 * (int)Math.Round(2 * Math.Pow(t, 0.5));
-        double density = 0.55 + 0.3 * t;
+        double density = 0.55 + 0.25 * t;
 
         var file = new LevelFile();
         for (int f = 0; f < floors; f++)
         {
-            int shrink = 2 * (f / 3);
+            int shrink = 2 * ((f + 1) / 3);
             int w = Math.Max(3, width - shrink), h = Math.Max(3, height - shrink);
             file.floors.Add(f % 2 == 0 ? Floor(w, h, 0, density, random) : Floor(w - 1, h - 1, 0.5f, density, random));
         }
         TrimToTriples(file, random);
+        for (int f = 0; f < file.floors.Count; f++)
+            file.floors[f] = LevelFloor.FromMap(file.floors[f].ToTileMap(), file.floors[f].OffsetX, file.floors[f].OffsetY);
 
         int triples = file.CellCount() / 3;
         int kinds = Math.Clamp(3 + (int)Math.Round(14 * Math.Pow(t, 0.7)) - easing, 2, 20);

@@ -1,0 +1,124 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Tweening;
+using Engine.UI;
+using Frame.UiKit;
+
+namespace Mosaro;
+
+/// <summary>
+/// The tile game's menu: reveals its buttons on a short timeline, shows the highest unlocked level and
+/// leads to "Play" (and, where the scene has them, the level picker, settings and chest). Ten taps on
+/// the party button open every level in the picker until the app closes. Lifecycle: Awake makes this
+/// the <see cref="instance"/>; Start binds the buttons, writes the level label and runs
+/// <see cref="InitViews"/>. Its tweens belong to it and die with the scene.
+/// </summary>
+public sealed class MenuManager : Behaviour
+{
+    public static MenuManager instance;
+
+    /// <summary>Taps on the party button after which every level becomes selectable.</summary>
+    public const int HackTaps = 10;
+
+    public NimUIButton btnSetting, btnPlay, btnParty, btnLevel, btnChest;
+    /// <summary>Leads back to the app's hub; the settings screen's way home where the scene has none.</summary>
+    public NimUIButton btnBack;
+    public Text txtLevel;
+    public Menu_CoinGroup coinGroup;
+    public Image logo;
+    public SceneObject lockGroup;
+    public int countHack;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        Bind(btnSetting, TouchSetting);
+        Bind(btnPlay, TouchPlay);
+        Bind(btnParty, TouchParty);
+        Bind(btnLevel, TouchLevel);
+        Bind(btnBack, TouchBack);
+        if (txtLevel) txtLevel.Value = "Level:" + Config.currLevel;
+        InitViews();
+    }
+
+    static void Bind(NimUIButton button, Action handler)
+    {
+        if (button) button.OnPointerClickCallBack_Completed.AddListener(handler);
+    }
+
+    /// <summary>Hides the menu's parts and reveals them on the menu's timeline (seconds of game time).</summary>
+    public void InitViews()
+    {
+        lockGroup.Live()?.SetActive(false);
+        foreach (var part in new Component[] { btnSetting, btnPlay, btnParty, btnLevel, btnChest, btnBack, coinGroup, logo })
+            if (part) part.SceneObject.SetActive(false);
+        var seq = Tweens.Sequence(this);
+        seq.InsertCallback(0.1f, () =>
+        {
+            SoundManager.instance.Live()?.PlaySound_ShowView();
+            Show(btnSetting); Show(btnBack); Show(coinGroup);
+        });
+        seq.InsertCallback(0.3f, () => Show(btnChest));
+        seq.InsertCallback(0.45f, () => Show(logo));
+        seq.InsertCallback(0.5f, () => Show(btnLevel));
+        seq.InsertCallback(0.75f, () => Show(btnPlay));
+        seq.InsertCallback(1.0f, () =>
+        {
+            if (logo) logo.RectTransform.TweenAnchorPosY(-30f, 1f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(this);
+        });
+    }
+
+    static void Show(Component part)
+    {
+        if (!part) return;
+        part.SceneObject.SetActive(true);
+        part.GetComponent<NimUIView>().Live()?.ShowView();
+    }
+
+    public void TouchSetting() => OpenSettingPopup();
+
+    /// <summary>The settings screen belongs to the scene; without one the button leads back to the hub.</summary>
+    public void OpenSettingPopup() => TouchBack();
+
+    public void TouchPlay() => HideView();
+
+    /// <summary>Input blocked for good, then "Play" loads on a later frame.</summary>
+    public void HideView()
+    {
+        SoundManager.instance.Live()?.PlaySound_HideView();
+        lockGroup.Live()?.SetActive(true);
+        Runtime.Current.Scenes.LoadAsync(Scenes.SceneNames.TilePlay);
+    }
+
+    public void TouchLevel() => OpenPopupLevel();
+
+    public void OpenPopupLevel() => Log.Info("OpenPopupLevel");
+
+    public void TouchParty()
+    {
+        if (countHack == HackTaps - 1) Config.isHackMode = true;
+        countHack += 1;
+    }
+
+    /// <summary>Back to the app's hub (also Esc).</summary>
+    public void TouchBack()
+    {
+        lockGroup.Live()?.SetActive(true);
+        Runtime.Current.Scenes.Load(Scenes.SceneNames.Hub);
+    }
+
+    public void OpenChestPopup(bool isFullStar) { }
+    public void CloseChestPopup() { }
+    public void SetRewardPpopup_Finished() { }
+    public void OpenRatePopup() { }
+
+    public void SelectLevel(int levelSelect)
+    {
+        Config.currSelectLevel = levelSelect;
+        Config.isSelectLevel = true;
+        HideView();
+    }
+
+    public void TouchResetScene() => Runtime.Current.Scenes.Load(Runtime.Current.Scenes.ActiveScene.Name);
+}

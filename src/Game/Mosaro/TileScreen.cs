@@ -1,0 +1,103 @@
+using Engine.Core;
+using Frame.Ads;
+using Frame.UiKit;
+
+namespace Mosaro;
+
+/// <summary>
+/// What every tile-game screen shares: the root that is switched on to open it, the full-screen input
+/// blocker <see cref="lockGroup"/> under that root, revealing parts (switch on, play the show view), the
+/// rewarded-video and interstitial-before-leaving steps, and toasts. A screen's root stays inactive until
+/// its opening call, so its own Awake and Start run at the first opening (Start after the opening call
+/// has returned, where each screen binds its listeners). Every routine and tween it starts belongs to the
+/// screen and dies with it.
+/// </summary>
+public abstract class TileScreen : Behaviour
+{
+    /// <summary>While active no touch reaches the screen or anything under it.</summary>
+    public SceneObject lockGroup;
+
+    protected void SetLock(bool on) => lockGroup.Live()?.SetActive(on);
+
+    /// <summary>Whether the blocker is up now.</summary>
+    public bool IsLocked => lockGroup && lockGroup.ActiveSelf;
+
+    /// <summary>Switches a part on and plays its show animation.</summary>
+    protected static void Reveal(NimUIView view)
+    {
+        if (!view) return;
+        view.SceneObject.SetActive(true);
+        view.ShowView();
+    }
+
+    /// <summary>Switches a button on and plays its appear view (on the button's own element).</summary>
+    protected static void Reveal(NimUIButton button)
+    {
+        if (!button) return;
+        button.SceneObject.SetActive(true);
+        button.GetComponent<NimUIView>().Live()?.ShowView();
+    }
+
+    protected static void Reveal(SceneObject part)
+    {
+        if (!part) return;
+        part.SetActive(true);
+        part.GetComponent<NimUIView>().Live()?.ShowView();
+    }
+
+    protected static void Conceal(Component part) { if (part) part.SceneObject.SetActive(false); }
+    protected static void Conceal(SceneObject part) { if (part) part.SetActive(false); }
+
+    /// <summary>Adds a handler that runs once the button's click animation has completed.</summary>
+    protected static void OnClicked(NimUIButton button, Action handler)
+    {
+        if (button) button.OnPointerClickCallBack_Completed.AddListener(handler);
+    }
+
+    protected static void OnHidden(NimUIView view, Action handler)
+    {
+        if (view) view.HideBehavior.onCallback_Completed.AddListener(handler);
+    }
+
+    protected static void OnShown(NimUIView view, Action handler)
+    {
+        if (view) view.ShowBehavior.onCallback_Completed.AddListener(handler);
+    }
+
+    protected static void Toast(string message) => NotificationPopup.Show(message);
+
+    /// <summary>
+    /// Rewarded video for a reward: blocker up; with none available the blocker drops and "No Video
+    /// Available!" shows; watched to the end runs <paramref name="granted"/> (the blocker stays up);
+    /// otherwise the blocker drops and <paramref name="failToast"/> shows. The facade reports exactly once,
+    /// at once when it shows nothing, so the blocker never stays up; a report arriving after this screen is
+    /// gone is ignored.
+    /// </summary>
+    protected void WatchVideoFor(Action granted, string failToast)
+    {
+        SetLock(true);
+        var ads = Advertisements.Instance;
+        if (!ads.IsRewardVideoAvailable())
+        {
+            SetLock(false);
+            Toast("No Video Available!");
+            return;
+        }
+        ads.ShowRewardedVideo(watched =>
+        {
+            if (!this) return;
+            if (watched) { granted(); return; }
+            SetLock(false);
+            Toast(failToast);
+        });
+    }
+
+    /// <summary>Blocker up; an interstitial first when one is ready, then <paramref name="leave"/> (at once when none is).</summary>
+    protected void LeaveAfterInterstitial(Action leave)
+    {
+        SetLock(true);
+        var ads = Advertisements.Instance;
+        if (ads.IsInterstitialAvailable()) ads.ShowInterstitial(() => { if (this) leave(); });
+        else leave();
+    }
+}

@@ -1,0 +1,72 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using Frame.Look;
+using Frame.UiKit;
+using Scenes;
+using Tests.Startup;
+
+namespace Tests.UiKit;
+
+public class ScreenFittingTests
+{
+    [Theory]
+    [InlineData(600, 800, 8.28f, 1f, 1.38333f)]     // 3:4
+    [InlineData(540, 1170, 13.4550f, 0f, 1f)]      // 9:19.5
+    [InlineData(540, 960, 11.04f, 0f, 1f)]          // 9:16
+    public void TheHouseObjectsFitTheScreensShape(int width, int height, float size, float match, float backgroundScale)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        var cam = UiFactory.Camera();
+        var canvas = UiFactory.Canvas("Canvas");
+        var bg = UiFactory.Background(canvas.Transform);
+        host.Step();
+        Assert.Equal(size, cam.OrthographicSize, 2);
+        var scaler = canvas.GetComponent<CanvasScaler>();
+        Assert.False(scaler.Fit);
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+        Assert.Equal(backgroundScale, bg.Transform.LocalScale.X, 4);
+        // Whichever side the canvas follows, the whole design area stays on screen.
+        float scale = scaler.ScaleFor(width, height);
+        Assert.True(1080 * scale <= width + 0.01f && 1920 * scale <= height + 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.75f, 1f)]
+    [InlineData(0.5625f, 0f)]
+    [InlineData(0.4615f, 0f)]
+    public void TheCanvasFollowsTheHeightOnlyOnWiderScreens(float aspect, float match) =>
+        Assert.Equal(match, NimCanvasScaler.MatchFor(aspect));
+
+    [Fact]
+    public void AResizedWindowIsFittedAgain()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        var cam = UiFactory.Camera();
+        var canvas = UiFactory.Canvas("Canvas");
+        var bg = UiFactory.Background(canvas.Transform);
+        host.Step();
+        host.Resize(1200, 900);
+        host.Step();
+        Assert.Equal(11.04f * 0.5625f / (1200f / 900f), cam.OrthographicSize, 3);
+        Assert.Equal(1f, canvas.GetComponent<CanvasScaler>().MatchWidthOrHeight);
+        Assert.Equal(BackgroundFitAll.ScaleFor(0.5625f, 1200f / 900f), bg.Transform.LocalScale.X, 4);
+        host.Resize(400, 1200);
+        host.Step();
+        Assert.Equal(0f, canvas.GetComponent<CanvasScaler>().MatchWidthOrHeight);
+        Assert.Equal(1f, bg.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void TheHubFitsAWideWindow()
+    {
+        using var app = new AppHost();
+        Assert.True(app.StepUntilScene(SceneNames.Hub));
+        app.Host.Resize(1600, 900);
+        app.Host.Step();
+        Assert.Equal(11.04f * 0.5625f / (1600f / 900f), Camera.Main.OrthographicSize, 3);
+        var canvas = SceneObject.Find("Canvas").GetComponent<Canvas>();
+        Assert.Equal(900f / 1920f, canvas.Scale, 4);
+    }
+}
