@@ -19,6 +19,7 @@ public static class AppSetup
     {
         Constants.Reset();
         Mosaro.TileGame.ResetStatics();
+        Mosaro.TileGame.Install(runtime);
         Frame.UiKit.UIKitSettings.ResetForNewRun();
         Art.ArtLibrary.Register(runtime.Assets);
         foreach (var scene in BuildList()) runtime.Scenes.AddToBuild(scene);
@@ -39,6 +40,8 @@ public static class AppSetup
         yield return BootScene.Definition;
         yield return LoadSceneScene.Definition;
         yield return HubScene.Definition;
+        yield return TileBootScene.Definition;
+        yield return TileMenuScene.Definition;
         yield return AdsTestScene.Definition;
     }
 

@@ -160,6 +160,7 @@ public sealed partial class GameLevelManager : Behaviour
         Log.Info("FloorGenerateItemTileDatasFloorGenerateItemTileDatas");
         bool tutorial = Config.CheckTutorial_1();
         int count = listItemTileDatas.Count;
+        var floorsWithTiles = new SortedSet<int>();
         for (int i = 0; i < count; i++)
         {
             var cell = listItemTileDatas[i];
@@ -169,13 +170,15 @@ public sealed partial class GameLevelManager : Behaviour
             tile.coverId = coverTracker.Add(cell.floorIndex, new Vector2(floorPos.X + ItemTile.TILE_SIZE * cell.posTile.x, floorPos.Y + ItemTile.TILE_SIZE * cell.posTile.y));
             listAllTiles.Add(tile);
             tile.InitTile(i, cell.indexOnMap, cell.floorIndex, cell.posTile, cell.itemData);
-            StartRoutine(PlaySound_MoveBoardStart(cell.floorIndex));
+            floorsWithTiles.Add(cell.floorIndex);
             if (tutorial && i >= count - 3)
             {
                 listItemTile_Tutorials.Add(tile);
                 tile.SetItemTileTut();
             }
         }
+        // One landing cue per floor that has tiles; a routine per tile would do the same with hundreds of waits.
+        foreach (var f in floorsWithTiles) StartRoutine(PlaySound_MoveBoardStart(f));
         StartRoutine(SetStartLevelGaME());
     }
 

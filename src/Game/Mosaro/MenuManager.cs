@@ -78,8 +78,8 @@ public sealed class MenuManager : Behaviour
 
     public void TouchSetting() => OpenSettingPopup();
 
-    /// <summary>The settings screen belongs to the scene; without one the button leads back to the hub.</summary>
-    public void OpenSettingPopup() => TouchBack();
+    /// <summary>Opens the settings screen where the scene has one; this menu has none yet.</summary>
+    public void OpenSettingPopup() => Log.Warning("The menu has no settings screen");
 
     public void TouchPlay() => HideView();
 

@@ -1,8 +1,22 @@
+using Engine.Core;
+
 namespace Mosaro;
 
 /// <summary>The tile game's process-wide state as one unit. Static, no lifecycle hooks.</summary>
 public static class TileGame
 {
+    /// <summary>The tile game's scenes: boot, menu and play.</summary>
+    public static readonly string[] SceneNames = { "Mosaro_Boot", "Menu", "Play" };
+
+    /// <summary>Registers the tile game's sorting layers whenever one of its scenes has loaded.</summary>
+    public static void Install(Runtime runtime)
+    {
+        runtime.Scenes.SceneLoaded += scene =>
+        {
+            if (Array.IndexOf(SceneNames, scene.Name) >= 0) TileLayers.Register();
+        };
+    }
+
     /// <summary>Back to a fresh launch's statics (the store untouched), for a new run in one process.</summary>
     public static void ResetStatics()
     {

@@ -105,12 +105,13 @@ public sealed class SuggestTests : IDisposable
         Assert.Equal(new[] { 5 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)));
         world.Board.SetUndo(); world.Board.SetUndo();
         world.Host.Advance(0.4f);
-        // Empty bar, every A covered: the three A are chosen all the same.
+        // Empty bar: the three free B (the undone ones went back as the floor's last children).
         world.Board.CheckSuggestAvaiable();
-        Assert.Equal(new[] { 5, 4, 3 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)));
+        Assert.Equal(new[] { 3, 4, 5 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)));
+        // No kind has three free tiles: the first kind with three in all is taken, covered tile 1 included.
         world.SetKinds(0, 1, 0, 1, 0, 1);
         world.Board.CheckSuggestAvaiable();
-        Assert.False(world.Tile(0).GetTouch_Avaiable());
-        Assert.Equal(new[] { 4, 2, 0 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)));
+        Assert.False(world.Tile(1).GetTouch_Avaiable());
+        Assert.Equal(new[] { 3, 5, 1 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)));
     }
 }

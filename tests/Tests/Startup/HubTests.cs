@@ -13,8 +13,11 @@ public class HubTests
         app.Host.Step();
         var buttons = SceneObject.FindObjectsOfType<Button>().Where(b => b.Name.StartsWith("Game ")).ToList();
         Assert.Equal(5, buttons.Count);
-        Assert.All(buttons, b => Assert.False(b.Interactable));
-        Assert.True(app.Host.TapObject("Game Tile Match"));
+        foreach (var entry in global::Scenes.HubScene.Games)
+            Assert.Equal(app.Runtime.Scenes.IndexOf(entry.Scene) >= 0, buttons.Single(b => b.Name == "Game " + entry.Title).Interactable);
+        var soon = global::Scenes.HubScene.Games.FirstOrDefault(e => app.Runtime.Scenes.IndexOf(e.Scene) < 0);
+        if (soon is null) return;
+        Assert.True(app.Host.TapObject("Game " + soon.Title));
         app.Host.Step(2);
         Assert.Equal("Qen_Choose", app.ActiveScene);
     }

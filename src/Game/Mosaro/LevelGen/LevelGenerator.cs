@@ -12,7 +12,7 @@ public static class LevelGenerator
     /// <summary>Random deals the greedy player tries on each candidate layout.</summary>
     public const int TrialDeals = 8;
     /// <summary>Deals of <see cref="TrialDeals"/> that must be won for a layout to ship.</summary>
-    public const int RequiredWins = 5;
+    public const int RequiredWins = 7;
 
     /// <summary>The file of level <paramref name="level"/> (1 to 1000).</summary>
     public static LevelFile Generate(int level)

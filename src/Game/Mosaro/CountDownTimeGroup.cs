@@ -1,0 +1,80 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.UI;
+
+namespace Mosaro;
+
+/// <summary>
+/// A countdown shown as "hh:mm:ss" text and/or a fill bar, counting down in scaled frame time and
+/// reporting the end through <see cref="CountDownTimeGroup_Callback"/>. Lifecycle: Update counts while
+/// started; nothing at Awake or Start. Times in seconds.
+/// </summary>
+public sealed class CountDownTimeGroup : Behaviour
+{
+    public bool UseText = true;
+    public Text timeTxt;
+    public bool UseImage;
+    public Image timeImg;
+    /// <summary>Seconds the countdown started from.</summary>
+    public float initTime;
+    /// <summary>Seconds left.</summary>
+    public float countTime;
+    /// <summary>Seconds left at the last text refresh.</summary>
+    public float lastCountDownTime;
+    public bool isStartCountTime;
+    public Action<Config.COUNTDOWN_TIME_TYPE> CountDownTimeGroup_Callback = _ => { };
+
+    public void InitCountDownTimeGroup(float time)
+    {
+        initTime = countTime = time;
+        ShowTime();
+    }
+
+    public void StartCountDownTime()
+    {
+        isStartCountTime = true;
+        lastCountDownTime = countTime;
+    }
+
+    public void StopCountDownTime() => isStartCountTime = false;
+
+    public void InitCallBack(Action<Config.COUNTDOWN_TIME_TYPE> callback) => CountDownTimeGroup_Callback = callback ?? (_ => { });
+
+    protected override void Update()
+    {
+        if (!isStartCountTime) return;
+        countTime -= Time.DeltaTime;
+        if (UseText && lastCountDownTime - countTime >= 0.1f)
+        {
+            lastCountDownTime = countTime;
+            ShowTime();
+        }
+        if (UseImage) ShowTime();
+        if (countTime <= 0)
+        {
+            countTime = 0;
+            ShowTime();
+            isStartCountTime = false;
+            Log.Info("AAAAAAAAAAAAAAAAAA:" + "False");
+            CountDownTimeGroup_Callback?.Invoke(Config.COUNTDOWN_TIME_TYPE.END);
+        }
+    }
+
+    /// <summary>The remaining time as text ("{0:00}:{1:00}:{2:00}", hours may grow) and as a fill of the start time.</summary>
+    public void ShowTime()
+    {
+        if (UseText && timeTxt) timeTxt.Value = Format(countTime);
+        if (UseImage && timeImg) timeImg.FillAmount = initTime > 0 ? countTime / initTime : 0;
+    }
+
+    /// <summary>Seconds as hours, minutes and whole seconds.</summary>
+    public static string Format(float seconds)
+    {
+        int h = (int)MathF.Floor(seconds / 3600f);
+        float rest = seconds - 3600f * h;
+        int whole = (int)MathF.Floor(rest);
+        int m = whole / 60;
+        int s = whole - 60 * m;
+        return string.Format("{0:00}:{1:00}:{2:00}", h, m, s);
+    }
+}

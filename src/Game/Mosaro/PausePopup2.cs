@@ -1,0 +1,137 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Frame.UiKit;
+
+namespace Mosaro;
+
+/// <summary>
+/// The play scene's pause screen: continue, restart (after an interstitial when one is ready), home, the
+/// sound and music switches and the rate button. The pause is the game state alone; the time scale stays 1.
+/// Lifecycle: Start binds the panel's show- and hide-completed events and the six buttons, then shows the
+/// stored switches. Opening via <see cref="OpenPausePopup"/>; the reveal is a routine on game time that
+/// keeps the blocker up until the panel has shown.
+/// </summary>
+public sealed class PausePopup2 : TileScreen
+{
+    public enum STATE_CLOSEPOPUP { CONTINNUE = 0, RESTART = 1, HOME = 2, LEVELSELECT = 3 }
+
+    /// <summary>Seconds between the rate button's click and the rate screen.</summary>
+    public const float RateDelay = 0.5f;
+
+    public NimUIView popup;
+    public NimUIButton btnMusic;
+    public NimUIButton btnSound;
+    public NimUIButton btnRate;
+    public Image iconSound;
+    public Sprite soundOn, soundOff;
+    public Image iconMusic;
+    public Sprite musicOn, musicOff;
+    public NimUIButton btnHome;
+    public NimUIButton btnRestart;
+    public NimUIButton btnClose;
+    public STATE_CLOSEPOPUP stateClosePopup;
+    /// <summary>The level paused.</summary>
+    public int level = 1;
+    /// <summary>The rate screen opened over this one.</summary>
+    public RatePopup ratePopup;
+
+    protected override void Start()
+    {
+        OnShown(popup, ShowView_Finished);
+        OnHidden(popup, HideView_Finished);
+        OnClicked(btnClose, TouchClose);
+        OnClicked(btnRestart, TouchRestart);
+        OnClicked(btnHome, TouchHome);
+        OnClicked(btnSound, TouchSound);
+        OnClicked(btnMusic, TouchMusic);
+        OnClicked(btnRate, TouchRate);
+        ShowIconMusic();
+        ShowIconSound();
+    }
+
+    public void OpenPausePopup(int _level)
+    {
+        level = _level;
+        SceneObject.SetActive(true);
+        SoundManager.instance.Live()?.PlaySound_Popup();
+        SetLock(true);
+        StopAllRoutines();
+        StartRoutine(Reveal());
+    }
+
+    IEnumerator Reveal()
+    {
+        Conceal(popup);
+        Conceal(btnClose);
+        yield return new WaitForSeconds(0.1f);
+        Reveal(popup);
+        yield return new WaitForSeconds(0.2f);
+        Reveal(btnClose);
+    }
+
+    public void ShowIconSound() => SoundToggles.ShowIcon(iconSound, Config.isSound, soundOn, soundOff, nativeSize: false);
+    public void ShowIconMusic() => SoundToggles.ShowIcon(iconMusic, Config.isMusic, musicOn, musicOff, nativeSize: false);
+
+    public void ShowView_Finished() => SetLock(false);
+
+    public void TouchClose()
+    {
+        stateClosePopup = STATE_CLOSEPOPUP.CONTINNUE;
+        SetLock(true);
+        if (popup && popup.SceneObject.ActiveSelf) popup.HideView(); else HideView_Finished();
+    }
+
+    public void HideView_Finished()
+    {
+        if (stateClosePopup != STATE_CLOSEPOPUP.CONTINNUE) return;
+        Time.TimeScale = 1;
+        GamePlayManager.instance.Live()?.SetUnPause();
+        SceneObject.SetActive(false);
+        Time.TimeScale = 1;
+    }
+
+    /// <summary>Replays the level paused (a level picked in the level picker too), after an interstitial when one is ready.</summary>
+    public void TouchRestart()
+    {
+        stateClosePopup = STATE_CLOSEPOPUP.RESTART;
+        LeaveAfterInterstitial(() =>
+        {
+            Time.TimeScale = 1;
+            ReplayLevel(level);
+        });
+    }
+
+    /// <summary>Loads "Play" with <paramref name="level"/> picked, so the reload plays that level and not the highest unlocked one.</summary>
+    public static void ReplayLevel(int level)
+    {
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = level;
+        Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay);
+    }
+
+    public void TouchHome()
+    {
+        stateClosePopup = STATE_CLOSEPOPUP.HOME;
+        SetLock(true);
+        Time.TimeScale = 1;
+        Runtime.Current.Scenes.Load(Scenes.SceneNames.TileMenu);
+    }
+
+    public void TouchSound() { SoundToggles.FlipSound(); ShowIconSound(); }
+    public void TouchMusic() { SoundToggles.FlipMusic(); ShowIconMusic(); }
+
+    /// <summary>The rate screen opens over this one 0.5 s later; the routine belongs to the play controller where there is one.</summary>
+    public void TouchRate()
+    {
+        var owner = (Behaviour)GamePlayManager.instance.Live() ?? this;
+        owner.StartRoutine(OpenRateLater());
+    }
+
+    IEnumerator OpenRateLater()
+    {
+        yield return new WaitForSeconds(RateDelay);
+        ratePopup.Live()?.OpenRatePopup();
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.Core;
+using Engine.Tweening;
+using Frame.UiKit;
+
+namespace Mosaro;
+
+/// <summary>
+/// Asks the player to rate the app; the like button stores "rate" = 1 and opens the store page. Opened over
+/// whatever screen is open, which it leaves as it was. Lifecycle: Start binds the two buttons and the
+/// panel's hide-completed event. The reveal is a tween sequence owned by the screen.
+/// </summary>
+public sealed class RatePopup : TileScreen
+{
+    /// <summary>Declared for callers that look for it; openers use their own references.</summary>
+    public static RatePopup instance;
+
+    public string rateLinkAndorid = "market://details?id=com.vesk.mosaro";
+    public string rateLinkIOS = "";
+    public NimUIView popup;
+    public NimUIButton btnClose;
+    public NimUIButton btnLike;
+
+    Sequence reveal;
+
+    protected override void Start()
+    {
+        OnClicked(btnClose, TouchClose);
+        OnClicked(btnLike, TouchLike);
+        OnHidden(popup, PopupHideView_Finished);
+    }
+
+    public void OpenRatePopup()
+    {
+        SceneObject.SetActive(true);
+        SetLock(false);
+        Conceal(popup); Conceal(btnClose); Conceal(btnLike);
+        reveal?.Kill();
+        reveal = Tweens.Sequence(this);
+        reveal.InsertCallback(0.01f, () => Reveal(popup));
+        reveal.InsertCallback(0.4f, () => Reveal(btnClose));
+        reveal.InsertCallback(0.5f, () => Reveal(btnLike));
+    }
+
+    public void TouchClose()
+    {
+        SetLock(true);
+        if (popup && popup.SceneObject.ActiveSelf) popup.HideView(); else PopupHideView_Finished();
+    }
+
+    public void TouchLike()
+    {
+        Config.SetRate();
+        Runtime.Current.Platform.OpenUrl(rateLinkAndorid);
+        SceneObject.SetActive(false);
+    }
+
+    public void PopupHideView_Finished() => SceneObject.SetActive(false);
+}

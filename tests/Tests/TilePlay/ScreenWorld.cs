@@ -1,0 +1,77 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Rendering;
+using Frame;
+using Frame.Ads;
+using Frame.Look;
+using Frame.UiKit;
+using Mosaro;
+using VarkMobileAds;
+
+namespace Tests.TilePlay;
+
+/// <summary>
+/// A headless runtime holding one tile-game screen: generated art, a camera, a canvas with toasts,
+/// the advertising layer in a chosen readiness, and the tile game's statics fresh. Nothing is timed.
+/// </summary>
+internal sealed class ScreenWorld : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public CaptureLogSink Lines { get; } = new();
+    public SceneObject Canvas { get; private set; }
+    readonly string adsModeBefore = AppFlags.AdsMode;
+
+    public ScreenWorld(string adsMode = "ready")
+    {
+        AppFlags.AdsMode = adsMode;
+        Constants.Reset();
+        Log.Enabled = true;
+        Log.EnabledLocked = true;
+        Log.MinLevel = LogLevel.Info;
+        Log.AddSink(Lines);
+        Host = new HeadlessHost();
+        global::Art.ArtLibrary.Register(Host.Runtime.Assets);
+        TileGame.ResetStatics();
+        UIKitSettings.ResetForNewRun();
+        Host.Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());
+        foreach (var name in new[] { "Screen", Scenes.SceneNames.TileMenu, Scenes.SceneNames.TilePlay })
+            Host.Runtime.Scenes.AddToBuild(new SceneDefinition(name, _ => { }));
+        Host.Runtime.Scenes.Load(0);
+        Host.Step();
+        UiFactory.Camera();
+        Canvas = UiFactory.Canvas("Canvas");
+        NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
+        Advertisements.Instance.Initialize();
+        Host.Step();
+    }
+
+    /// <summary>Lets the simulated network load its first full-screen ads.</summary>
+    public void LetAdsLoad() => Host.Advance(SimulatedAdNetwork.FullScreenLoadSeconds + 0.2f);
+
+    public string ActiveScene => Host.Runtime.Scenes.ActiveScene.Name;
+
+    /// <summary>Texts of the toasts shown so far.</summary>
+    public List<string> Toasts => SceneObject.FindObjectsOfType<ItemNotification>().Select(t => t.txtContent.Value).ToList();
+
+    public bool Tap(string name) => Host.TapObject(name);
+
+    /// <summary>Taps a button and waits for its click animation to complete.</summary>
+    public void Press(string name)
+    {
+        Assert.True(Host.TapObject(name), $"nothing to tap named {name}");
+        Host.Advance(0.4f);
+    }
+
+    public static bool Shown(Component c) => c && c.SceneObject.ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.RemoveSink(Lines);
+        Log.EnabledLocked = false;
+        Log.Enabled = true;
+        TileGame.ResetStatics();
+        Constants.Reset();
+        AppFlags.AdsMode = adsModeBefore;
+    }
+}
