@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -14,6 +15,7 @@ namespace Engine.Core;
 internal static class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
+    static readonly ConcurrentDictionary<Type, Action<object, object, Func<EngineObject, EngineObject>>> copiers = new();
 
     public static SceneObject Clone(SceneObject original)
     {
@@ -21,11 +23,51 @@ internal static class ObjectCloner
         var pairs = new List<(Component from, Component to)>();
         var root = CopyTree(original, null, map, pairs);
         EngineObject Remap(EngineObject o) => o is not null && map.TryGetValue(o, out var c) ? c : o;
-        foreach (var (from, to) in pairs)
-            foreach (var f in FieldsOf(from.GetType()))
-                f.SetValue(to, CopyValue(f.GetValue(from), Remap, 0));
+        Func<EngineObject, EngineObject> remap = Remap;
+        foreach (var (from, to) in pairs) CopierOf(from.GetType())(from, to, remap);
         return root;
     }
+
+    static Action<object, object, Func<EngineObject, EngineObject>> CopierOf(Type type) => copiers.GetOrAdd(type, BuildCopier);
+
+    /// <summary>
+    /// Compiles the field copy of one component type, once: values (structs are copied as they are, as
+    /// before) and strings are assigned directly (no boxing), object references go through the re-pointing map, anything else through
+    /// <see cref="CopyValue"/>. Read-only fields can only be written by reflection.
+    /// </summary>
+    static Action<object, object, Func<EngineObject, EngineObject>> BuildCopier(Type type)
+    {
+        var fields = FieldsOf(type);
+        var src = Expression.Parameter(typeof(object), "src");
+        var dst = Expression.Parameter(typeof(object), "dst");
+        var remap = Expression.Parameter(typeof(Func<EngineObject, EngineObject>), "remap");
+        var s = Expression.Variable(type, "s");
+        var d = Expression.Variable(type, "d");
+        var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, type)), Expression.Assign(d, Expression.Convert(dst, type)) };
+        var slow = new List<FieldInfo>();
+        foreach (var f in fields)
+        {
+            if (f.IsInitOnly) { slow.Add(f); continue; }
+            var from = Expression.Field(s, f);
+            Expression value;
+            if (f.FieldType.IsValueType || f.FieldType == typeof(string)) value = from;
+            else if (typeof(EngineObject).IsAssignableFrom(f.FieldType))
+                value = Expression.Convert(Expression.Invoke(remap, from), f.FieldType);
+            else
+                value = Expression.Convert(Expression.Call(typeof(ObjectCloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!,
+                    Expression.Convert(from, typeof(object)), remap, Expression.Constant(0)), f.FieldType);
+            body.Add(Expression.Assign(Expression.Field(d, f), value));
+        }
+        var fast = Expression.Lambda<Action<object, object, Func<EngineObject, EngineObject>>>(Expression.Block(new[] { s, d }, body), src, dst, remap).Compile();
+        if (slow.Count == 0) return fast;
+        var slowFields = slow.ToArray();
+        return (a, b, r) =>
+        {
+            fast(a, b, r);
+            foreach (var f in slowFields) f.SetValue(b, CopyValue(f.GetValue(a), r, 0));
+        };
+    }
+
 
     static SceneObject CopyTree(SceneObject original, Transform parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
     {
