@@ -42,6 +42,7 @@ public static class AppSetup
         yield return HubScene.Definition;
         yield return TileBootScene.Definition;
         yield return TileMenuScene.Definition;
+        yield return TilePlayScene.Definition;
         yield return AdsTestScene.Definition;
     }
 

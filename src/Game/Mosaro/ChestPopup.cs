@@ -191,11 +191,8 @@ public sealed class ChestPopup : TileScreen
     public void HidePopup_Finished()
     {
         var play = GamePlayManager.instance;
-        if (play && play.IsActiveAndEnabled) ChestClosed(play);
+        if (play && play.IsActiveAndEnabled) play.CloseChestPopup();
         Conceal(fx1); Conceal(fx2); Conceal(fx3);
         SceneObject.SetActive(false);
     }
-
-    // The play controller learns that its chest closed (it gives the older win screen its input back).
-    static void ChestClosed(GamePlayManager play) { }
 }

@@ -51,6 +51,8 @@ public sealed class LevelPopup : TileScreen
 
     public void ShowLevelPopup()
     {
+        // Opened over other screens: drawn (and hit) above them.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         SetLock(false);
         Conceal(popup);

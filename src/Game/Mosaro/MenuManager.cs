@@ -8,7 +8,7 @@ namespace Mosaro;
 
 /// <summary>
 /// The tile game's menu: reveals its buttons on a short timeline, shows the highest unlocked level and
-/// leads to "Play" (and, where the scene has them, the level picker, settings and chest). Ten taps on
+/// leads to "Play", the level picker, the settings screen and the chest (each where the scene has it). Ten taps on
 /// the party button open every level in the picker until the app closes. Lifecycle: Awake makes this
 /// the <see cref="instance"/>; Start binds the buttons, writes the level label and runs
 /// <see cref="InitViews"/>. Its tweens belong to it and die with the scene.
@@ -20,13 +20,15 @@ public sealed class MenuManager : Behaviour
     /// <summary>Taps on the party button after which every level becomes selectable.</summary>
     public const int HackTaps = 10;
 
+    /// <summary>Menu buttons; <see cref="btnChest"/> carries the chest button, which handles its own click.</summary>
     public NimUIButton btnSetting, btnPlay, btnParty, btnLevel, btnChest;
-    /// <summary>Leads back to the app's hub; the settings screen's way home where the scene has none.</summary>
-    public NimUIButton btnBack;
     public Text txtLevel;
     public Menu_CoinGroup coinGroup;
     public Image logo;
     public SceneObject lockGroup;
+    public SettingPopup settingPopup;
+    public LevelPopup levelPopup;
+    public ChestPopup chestPopup;
     public int countHack;
 
     protected override void Awake() => instance = this;
@@ -37,7 +39,6 @@ public sealed class MenuManager : Behaviour
         Bind(btnPlay, TouchPlay);
         Bind(btnParty, TouchParty);
         Bind(btnLevel, TouchLevel);
-        Bind(btnBack, TouchBack);
         if (txtLevel) txtLevel.Value = "Level:" + Config.currLevel;
         InitViews();
     }
@@ -51,18 +52,19 @@ public sealed class MenuManager : Behaviour
     public void InitViews()
     {
         lockGroup.Live()?.SetActive(false);
-        foreach (var part in new Component[] { btnSetting, btnPlay, btnParty, btnLevel, btnChest, btnBack, coinGroup, logo })
+        foreach (var part in new Component[] { btnSetting, btnPlay, btnParty, btnLevel, btnChest, coinGroup, logo })
             if (part) part.SceneObject.SetActive(false);
         var seq = Tweens.Sequence(this);
         seq.InsertCallback(0.1f, () =>
         {
             SoundManager.instance.Live()?.PlaySound_ShowView();
-            Show(btnSetting); Show(btnBack); Show(coinGroup);
+            Show(btnSetting); Show(coinGroup);
         });
         seq.InsertCallback(0.3f, () => Show(btnChest));
         seq.InsertCallback(0.45f, () => Show(logo));
         seq.InsertCallback(0.5f, () => Show(btnLevel));
         seq.InsertCallback(0.75f, () => Show(btnPlay));
+        seq.InsertCallback(1.0f, () => btnChest.Live()?.GetComponent<StarChestButton>().Live()?.SetAnimation());
         seq.InsertCallback(1.0f, () =>
         {
             if (logo) logo.RectTransform.TweenAnchorPosY(-30f, 1f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(this);
@@ -78,8 +80,7 @@ public sealed class MenuManager : Behaviour
 
     public void TouchSetting() => OpenSettingPopup();
 
-    /// <summary>Opens the settings screen where the scene has one; this menu has none yet.</summary>
-    public void OpenSettingPopup() => Log.Warning("The menu has no settings screen");
+    public void OpenSettingPopup() => settingPopup.Live()?.OpenSettingPopup();
 
     public void TouchPlay() => HideView();
 
@@ -93,7 +94,11 @@ public sealed class MenuManager : Behaviour
 
     public void TouchLevel() => OpenPopupLevel();
 
-    public void OpenPopupLevel() => Log.Info("OpenPopupLevel");
+    public void OpenPopupLevel()
+    {
+        Log.Info("OpenPopupLevel");
+        levelPopup.Live()?.ShowLevelPopup();
+    }
 
     public void TouchParty()
     {
@@ -101,14 +106,14 @@ public sealed class MenuManager : Behaviour
         countHack += 1;
     }
 
-    /// <summary>Back to the app's hub (also Esc).</summary>
+    /// <summary>Esc: back to the app's hub.</summary>
     public void TouchBack()
     {
         lockGroup.Live()?.SetActive(true);
         Runtime.Current.Scenes.Load(Scenes.SceneNames.Hub);
     }
 
-    public void OpenChestPopup(bool isFullStar) { }
+    public void OpenChestPopup(bool isFullStar) => chestPopup.Live()?.OpenChestPopup(isFullStar);
     public void CloseChestPopup() { }
     public void SetRewardPpopup_Finished() { }
     public void OpenRatePopup() { }

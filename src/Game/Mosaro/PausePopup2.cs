@@ -34,7 +34,7 @@ public sealed class PausePopup2 : TileScreen
     public STATE_CLOSEPOPUP stateClosePopup;
     /// <summary>The level paused.</summary>
     public int level = 1;
-    /// <summary>The rate screen opened over this one.</summary>
+    /// <summary>The rate screen opened over this one when the scene has no play controller.</summary>
     public RatePopup ratePopup;
 
     protected override void Start()
@@ -122,11 +122,12 @@ public sealed class PausePopup2 : TileScreen
     public void TouchSound() { SoundToggles.FlipSound(); ShowIconSound(); }
     public void TouchMusic() { SoundToggles.FlipMusic(); ShowIconMusic(); }
 
-    /// <summary>The rate screen opens over this one 0.5 s later; the routine belongs to the play controller where there is one.</summary>
+    /// <summary>The rate screen opens over this one 0.5 s later, through the play controller's rate routine where there is one.</summary>
     public void TouchRate()
     {
-        var owner = (Behaviour)GamePlayManager.instance.Live() ?? this;
-        owner.StartRoutine(OpenRateLater());
+        var play = GamePlayManager.instance.Live();
+        if (play) play.StartRoutine(play.OpenRatePopup_IEnumerator());
+        else StartRoutine(OpenRateLater());
     }
 
     IEnumerator OpenRateLater()

@@ -31,6 +31,8 @@ public sealed class RatePopup : TileScreen
 
     public void OpenRatePopup()
     {
+        // Opened over other screens: drawn (and hit) above them.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         SetLock(false);
         Conceal(popup); Conceal(btnClose); Conceal(btnLike);

@@ -58,6 +58,8 @@ public sealed class RewardPopup : TileScreen
         granted = false;
         // The wheel keeps its own state under the list; closing the list must give that back, not resume play.
         stateUnder = SpinPopup.instance && SpinPopup.instance.SceneObject.ActiveInHierarchy ? Config.GAME_STATE.SHOP : null;
+        // Opened over other screens: drawn (and hit) above them.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         InitViews();
     }

@@ -41,6 +41,8 @@ public sealed class ShopPopup2 : TileScreen
 
     public void OpenPopup()
     {
+        // Opened over other screens: drawn (and hit) above them.
+        Transform.SetAsLastSibling();
         SetLock(true);
         SceneObject.SetActive(true);
         ScrollToTop();

@@ -104,8 +104,7 @@ public sealed class WinPopup : TileScreen
         StartRoutine(FillChestGauge());
     }
 
-    // The play controller's next-level hint on level 1; the hint hand belongs to the play scene.
-    static void ShowNextLevelHint(Vector3 at) => Log.Info("ShowTut_NextLevel " + at);
+    static void ShowNextLevelHint(Vector3 at) => GamePlayManager.instance.Live()?.ShowTut_NextLevel(at);
 
     void ShowChestGauge(int progress)
     {
@@ -142,8 +141,13 @@ public sealed class WinPopup : TileScreen
         OpenChest();
     }
 
-    // The chest opens through the play controller where it has one, else through the chest screen itself.
-    static void OpenChest() => ChestPopup.instance.Live()?.OpenChestPopup(true);
+    // The chest opens through the play controller where there is one, else through the chest screen itself.
+    static void OpenChest()
+    {
+        var play = GamePlayManager.instance.Live();
+        if (play) play.OpenChestPopup(true);
+        else ChestPopup.instance.Live()?.OpenChestPopup(true);
+    }
 
     public void SetDisableNativeAd() { if (bgPopup) bgPopup.RaycastTarget = true; }
     public void SetEnableNativeAd() { if (bgPopup) bgPopup.RaycastTarget = false; }

@@ -5,10 +5,11 @@ using Frame;
 using Frame.Look;
 using Frame.UiKit;
 using Mosaro;
+using Scenes.TileScreens;
 
 namespace Scenes;
 
-/// <summary>"Menu", the tile game's menu: logo, highest level, play, coins and the way back to the hub.</summary>
+/// <summary>"Menu", the tile game's menu: logo, highest level, play, coins, settings (the way back to the hub) and the star chest.</summary>
 public static class TileMenuScene
 {
     public static SceneDefinition Definition => new(SceneNames.TileMenu, _ =>
@@ -19,8 +20,8 @@ public static class TileMenuScene
         var top = new Vector2(0.5f, 1f);
         var menu = new SceneObject("MenuManager").AddComponent<MenuManager>();
 
-        menu.btnBack = TileLook.Button(canvas.Transform, "BtnBack", "", new Vector2(-420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
-        UiFactory.Icon(menu.btnBack.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
+        menu.btnSetting = TileLook.Button(canvas.Transform, "BtnSetting", "", new Vector2(-420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        UiFactory.Icon(menu.btnSetting.Transform, "Icon", "icon/settings", new Vector2(0, 6), new Vector2(90, 90));
 
         menu.coinGroup = CoinCounter(canvas.Transform, new Vector2(300, -130), top);
 
@@ -40,6 +41,12 @@ public static class TileMenuScene
 
         menu.txtLevel = UiFactory.Label(canvas.Transform, "Level", "Level:1", TypeSize.Heading, new Vector2(0, 0), new Vector2(800, 100), Palette.White);
         menu.btnPlay = TileLook.IconButton(canvas.Transform, "BtnPlay", "Play", "icon/play", new Vector2(0, -300), new Vector2(620, 190));
+        menu.btnChest = ChestScreen.Button(canvas.Transform, new Vector2(0, -620)).btnChest;
+
+        var screens = UiFactory.Canvas("Screens", 10);
+        menu.settingPopup = SoundScreens.Settings(screens.Transform);
+        menu.chestPopup = ChestScreen.Create(screens.Transform);
+        RewardListScreen.Create(screens.Transform);
 
         var back = menu.SceneObject.AddComponent<BackAction>();
         back.OnBack.AddPersistent(menu, m => m.TouchBack());

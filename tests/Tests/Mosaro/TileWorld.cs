@@ -35,6 +35,8 @@ internal sealed class TileWorld : IDisposable
     {
         var o = new SceneObject("GamePlayManager");
         Play = o.AddComponent<GamePlayManager>();
+        // Only the board's hooks are wanted: the controller's own start (level choice, HUD) stays off.
+        Play.Enabled = false;
         Play.level = level;
         return Play;
     }

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Frame.LevelGrid;
+using Mosaro;
+using Scenes.TileScreens;
+
+namespace Tests.TileScreens;
+
+public sealed class LevelPickerTests
+{
+    static (LevelPopup picker, BasicGridAdapter grid) Open(ScreenWorld w)
+    {
+        var picker = LevelPickerScreen.Create(w.Root);
+        picker.ShowLevelPopup();
+        w.Advance(0.7f);
+        return (picker, picker.GetComponentInChildren<BasicGridAdapter>());
+    }
+
+    static ItemLevel Cell(BasicGridAdapter grid, int level) => grid.Shown[level - 1].itemLevel;
+
+    [Fact]
+    public void A_fresh_player_sees_level_one_open_and_the_rest_locked()
+    {
+        using var w = new ScreenWorld();
+        var (picker, grid) = Open(w);
+        Assert.Equal("0/3000", picker.txtCounStar.Value);
+        Assert.Equal(Config.MAX_LEVEL, grid.Data.Count);
+        Assert.True(Cell(grid, 1).btnLevel.Interactable);
+        Assert.False(Cell(grid, 1).iconLock.SceneObject.ActiveSelf);
+        Assert.Equal(0, Cell(grid, 1).LitStars);
+        Assert.False(Cell(grid, 2).btnLevel.Interactable);
+        Assert.True(Cell(grid, 2).iconLock.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_grid_is_empty_for_its_first_half_second()
+    {
+        using var w = new ScreenWorld();
+        var picker = LevelPickerScreen.Create(w.Root);
+        picker.ShowLevelPopup();
+        w.Advance(0.3f);
+        var grid = picker.GetComponentInChildren<BasicGridAdapter>();
+        Assert.Empty(grid.Data);
+        Assert.Empty(grid.Shown);
+    }
+
+    [Theory]
+    // level, interactable, lock shown, lit stars
+    [InlineData(1, true, false, 3)]
+    [InlineData(2, true, false, 1)]
+    [InlineData(3, true, false, 0)]
+    [InlineData(5, true, false, 0)]
+    [InlineData(6, false, true, 0)]
+    public void Cells_show_played_current_and_locked_levels(int level, bool open, bool locked, int lit)
+    {
+        using var w = new ScreenWorld();
+        Config.currLevel = 5;
+        Config.SetLevelStar(1, 3);
+        Config.SetLevelStar(2, 1);
+        var (picker, grid) = Open(w);
+        Assert.Equal("4/3000", picker.txtCounStar.Value);
+        var cell = Cell(grid, level);
+        Assert.Equal(level, cell.infoLevel.level);
+        Assert.Equal(open, cell.btnLevel.Interactable);
+        Assert.Equal(locked, cell.iconLock.SceneObject.ActiveSelf);
+        Assert.Equal(!locked, cell.txtLevel.SceneObject.ActiveSelf);
+        Assert.Equal(lit, cell.LitStars);
+    }
+
+    [Fact]
+    public void Views_are_made_only_for_rows_in_sight_and_rebound_as_the_grid_scrolls()
+    {
+        using var w = new ScreenWorld();
+        Config.currLevel = 5;
+        Config.SetLevelStar(1, 3);
+        var (_, grid) = Open(w);
+        int made = grid.ViewsCreated;
+        Assert.InRange(made, LevelPickerScreen.Columns, 80);
+        Assert.Equal(0, made % LevelPickerScreen.Columns);
+        grid.ScrollTo(500);
+        w.Host.Step(2);
+        // Away from the top the slack row above is used too: one more row of views, never more.
+        int steady = grid.ViewsCreated;
+        Assert.InRange(steady - made, 0, LevelPickerScreen.Columns);
+        var far = Cell(grid, 501);
+        Assert.Equal(501, far.infoLevel.level);
+        Assert.False(far.btnLevel.Interactable);
+        Assert.Equal("501", far.txtLevel.Value);
+        grid.ScrollTo(0);
+        w.Host.Step(2);
+        grid.ScrollTo(900);
+        w.Host.Step(2);
+        grid.ScrollTo(0);
+        w.Host.Step(2);
+        Assert.Equal(steady, grid.ViewsCreated);
+        Assert.Equal(3, Cell(grid, 1).LitStars);
+        Assert.True(Cell(grid, 5).btnLevel.Interactable);
+        Assert.False(Cell(grid, 6).btnLevel.Interactable);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_and_a_drag_scroll_the_grid()
+    {
+        using var w = new ScreenWorld();
+        var (_, grid) = Open(w);
+        var centre = ScreenPoints.Of(w.Runtime, grid.SceneObject).Value;
+        w.Host.MovePointer(centre);
+        w.Runtime.Input.RawScroll = -3;
+        w.Advance(1f);
+        float afterWheel = grid.ScrollOffset;
+        Assert.True(afterWheel > 100, $"wheel moved {afterWheel}");
+        w.Host.MovePointer(centre);
+        w.Host.SetPointerHeld(true);
+        w.Host.Step();
+        for (int i = 1; i <= 10; i++) { w.Host.MovePointer(centre - new Vector2(0, 20 * i)); w.Host.Step(); }
+        w.Host.SetPointerHeld(false);
+        w.Advance(1f);
+        Assert.True(grid.ScrollOffset > afterWheel + 100, $"drag moved {grid.ScrollOffset - afterWheel}");
+    }
+
+    [Fact]
+    public void A_pick_loads_play_once_with_the_picked_level()
+    {
+        using var w = new ScreenWorld(ads: "none");
+        Config.currLevel = 5;
+        var (picker, grid) = Open(w);
+        int loads = 0;
+        w.Runtime.Scenes.SceneLoaded += s => { if (s.Name == Scenes.SceneNames.TilePlay) loads++; };
+        var cell = Cell(grid, 3);
+        w.Click(cell.btnLevel);
+        cell.TouchLevel();
+        w.Advance(1f);
+        Assert.Equal(1, loads);
+        Assert.True(Config.isSelectLevel);
+        Assert.Equal(3, Config.currSelectLevel);
+    }
+
+    [Fact]
+    public void With_every_level_open_level_1000_can_be_picked()
+    {
+        using var w = new ScreenWorld(ads: "none");
+        Config.isHackMode = true;
+        var (picker, grid) = Open(w);
+        grid.ScrollTo(999);
+        w.Host.Step(2);
+        var cell = Cell(grid, 1000);
+        Assert.True(cell.btnLevel.Interactable);
+        w.Click(cell.btnLevel);
+        w.Advance(1f);
+        Assert.Equal(1000, Config.currSelectLevel);
+        Assert.Equal(Scenes.SceneNames.TilePlay, w.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Closing_during_play_resumes_at_the_press()
+    {
+        using var w = new ScreenWorld();
+        var (picker, _) = Open(w);
+        w.Play.Enabled = true;
+        w.Host.Step();
+        picker.TouchClose();
+        Assert.Equal(nameof(GamePlayManager.SetUnPause), w.Play.hookCalls[^1]);
+        w.Advance(0.6f);
+        Assert.False(picker.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,96 @@
+using Engine.Core;
+using Mosaro;
+using Scenes.TileScreens;
+
+namespace Tests.TileScreens;
+
+public sealed class RewardListTests
+{
+    static ConfigItemShopData Coins(int n) => new() { shopItemType = Config.SHOPITEM.COIN, countItem = n };
+
+    [Fact]
+    public void Three_lines_show_their_amounts_and_are_granted_once()
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(0);
+        var list = RewardListScreen.Create(w.Root);
+        var lines = new List<ConfigItemShopData> { Coins(50), new() { shopItemType = Config.SHOPITEM.UNDO, countItem = 2 }, new() { shopItemType = Config.SHOPITEM.SHUFFLE, countItem = 1 } };
+        int undo = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO), shuffle = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
+        int pops = w.Played("pop");
+        list.OpenRewardPopup(lines, true);
+        w.Advance(1.2f);
+        var items = list.contentReward.GetComponentsInChildren<RewardItem>().ToList();
+        Assert.Equal(new[] { "+50", "+2", "+1" }, items.Select(i => i.txtCountItem.Value));
+        Assert.All(items, i => Assert.True(i.view.SceneObject.ActiveSelf));
+        Assert.True(w.Played("pop") - pops >= 3);
+        w.Click(list.btnClose);
+        list.TouchClose();
+        w.Advance(1f);
+        Assert.Equal(50, Config.currCoin);
+        Assert.Equal(undo + 2, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        Assert.Equal(shuffle + 1, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE));
+        Assert.False(list.SceneObject.ActiveSelf);
+        Assert.Contains(nameof(GamePlayManager.SetRewardPpopup_Finished), w.Play.hookCalls);
+    }
+
+    [Fact]
+    public void The_doubled_claim_grants_twice_through_a_copy_and_leaves_the_line_alone()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        w.SetCoins(0);
+        var list = RewardListScreen.Create(w.Root);
+        var prize = Coins(50);
+        list.OpenRewardPopup(new List<ConfigItemShopData> { prize }, true);
+        w.Advance(1.2f);
+        list.TouchWatchAds();
+        w.WatchVideo();
+        w.Advance(1f);
+        Assert.Equal(100, Config.currCoin);
+        Assert.Equal(50, prize.countItem);
+        Assert.False(list.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reopening_removes_the_old_items_first()
+    {
+        using var w = new ScreenWorld();
+        var list = RewardListScreen.Create(w.Root);
+        list.OpenRewardPopup(new List<ConfigItemShopData> { Coins(1), Coins(2) }, true);
+        w.Advance(1.2f);
+        list.OpenRewardPopup(new List<ConfigItemShopData> { Coins(3) }, true);
+        w.Advance(1.2f);
+        Assert.Equal(new[] { "+3" }, list.contentReward.GetComponentsInChildren<RewardItem>().Select(i => i.txtCountItem.Value));
+    }
+
+    [Fact]
+    public void Closing_the_list_over_the_wheel_gives_the_wheel_its_state_back()
+    {
+        using var w = new ScreenWorld();
+        var wheel = WheelScreen.Create(w.Root);
+        var list = RewardListScreen.Create(w.Root);
+        Config.gameState = Config.GAME_STATE.SHOP;
+        wheel.OpenSpinPopup();
+        w.Advance(2.3f);
+        Config.gameState = Config.GAME_STATE.WIN; // as the controller sets it when it opens the list
+        list.OpenRewardPopup(new List<ConfigItemShopData> { Coins(5) }, true);
+        w.Advance(1.2f);
+        w.Click(list.btnClose);
+        w.Advance(1f);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        w.Click(wheel.btnClose);
+        w.Advance(1f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+
+    [Fact]
+    public void The_light_keeps_one_turn_however_often_the_list_opens()
+    {
+        using var w = new ScreenWorld();
+        var list = RewardListScreen.Create(w.Root);
+        for (int i = 0; i < 3; i++) { list.OpenRewardPopup(new List<ConfigItemShopData> { Coins(1) }, true); w.Advance(0.7f); }
+        float a0 = list.objLight.Transform.LocalRotation;
+        w.Advance(1f);
+        Assert.Equal(-90f, list.objLight.Transform.LocalRotation - a0, 0);
+    }
+}

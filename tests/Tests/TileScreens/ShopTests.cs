@@ -1,0 +1,123 @@
+using Engine.Core;
+using Mosaro;
+using Scenes.TileScreens;
+
+namespace Tests.TileScreens;
+
+public sealed class ShopTests
+{
+    static (ShopPopup2 shop, ItemShop_FreeCoin free, ItemShop_VideoCoin video) Open(ScreenWorld w, ShopPopup2 shop = null)
+    {
+        shop ??= ShopScreen.Create(w.Root);
+        shop.OpenPopup();
+        w.Advance(0.8f);
+        return (shop, shop.GetComponentInChildren<ItemShop_FreeCoin>(), shop.GetComponentInChildren<ItemShop_VideoCoin>());
+    }
+
+    static void Close(ScreenWorld w, ShopPopup2 shop)
+    {
+        w.Click(shop.btnClose);
+        w.Advance(0.6f);
+        Assert.False(shop.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fresh_install_offers_free_coins_and_ten_videos()
+    {
+        using var w = new ScreenWorld();
+        var (shop, free, video) = Open(w);
+        Assert.False(shop.IsLocked);
+        Assert.True(free.btnBuy.Interactable);
+        Assert.True(video.btnBuy.Interactable);
+        Assert.Equal("10", video.txtCountVideo.Value);
+    }
+
+    [Theory]
+    // day offset of the reopening, whether the free coins are offered again
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Free_coins_come_once_a_calendar_day(int daysLater, bool offered)
+    {
+        using var w = new ScreenWorld();
+        var day = new DateTime(2024, 3, 10, 23, 0, 0);
+        Config.localNow = () => day;
+        w.SetCoins(0);
+        var (shop, free, _) = Open(w);
+        w.Click(free.btnBuy);
+        Assert.Equal(ShopScreen.FreeCoins, Config.currCoin);
+        Assert.False(free.btnBuy.Interactable);
+        Close(w, shop);
+        day = day.AddDays(daysLater);
+        Open(w, shop);
+        Assert.Equal(offered, free.btnBuy.Interactable);
+    }
+
+    [Fact]
+    public void The_last_video_of_the_day_empties_the_entry_until_the_next_day()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var day = new DateTime(2024, 3, 10, 12, 0, 0);
+        Config.localNow = () => day;
+        w.SetCoins(0);
+        var (shop, free, video) = Open(w);
+        Config.SetDaily_VideoCoin_Count(1);
+        w.Click(video.btnBuy);
+        w.WatchVideo();
+        Assert.Equal(ShopScreen.VideoCoins, Config.currCoin);
+        Assert.Equal("0", video.txtCountVideo.Value);
+        Assert.False(video.btnBuy.Interactable);
+        Assert.True(free.btnBuy.Interactable); // unchanged until the shop reopens
+        Close(w, shop);
+        Open(w, shop);
+        Assert.False(free.btnBuy.Interactable);
+        Assert.Equal("0", video.txtCountVideo.Value);
+        Close(w, shop);
+        day = day.AddDays(1);
+        Open(w, shop);
+        Assert.Equal("10", video.txtCountVideo.Value);
+        Assert.True(video.btnBuy.Interactable);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing_and_uses_no_grant()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        w.SetCoins(0);
+        var (_, _, video) = Open(w);
+        w.Click(video.btnBuy);
+        w.SkipVideo();
+        w.Advance(0.1f);
+        Assert.Equal(0, Config.currCoin);
+        Assert.Equal(10, Config.GetDaily_VideoCoin_Count());
+        Assert.Contains("Claim Reward Fail!", w.SeenToasts);
+        Assert.False(video.lockGroup.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_video_the_entry_says_so()
+    {
+        using var w = new ScreenWorld(ads: "none");
+        var (_, _, video) = Open(w);
+        w.Click(video.btnBuy);
+        Assert.Contains("No Video Available!", w.SeenToasts);
+        Assert.False(video.lockGroup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(100, 0, true)]
+    [InlineData(99, 99, false)]
+    public void A_booster_entry_sells_for_its_price(int coins, int left, bool sold)
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(coins);
+        var (shop, _, _) = Open(w);
+        var undo = shop.GetComponentsInChildren<ItemShop>().First(i => i.itemShopData.shopItemType == Config.SHOPITEM.UNDO);
+        int before = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
+        w.Click(undo.btnBuy);
+        Assert.Equal(left, Config.currCoin);
+        Assert.Equal(before + (sold ? 1 : 0), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        Assert.Contains(sold ? "Buy Success!" : "Not enough Coin!", w.SeenToasts);
+    }
+}

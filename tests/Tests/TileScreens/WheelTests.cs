@@ -1,0 +1,171 @@
+using Engine.Core;
+using Engine.Logging;
+using Mosaro;
+using Scenes.TileScreens;
+
+namespace Tests.TileScreens;
+
+public sealed class WheelTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(7, 7)]
+    [InlineData(8, 0)]
+    [InlineData(0, 0)]
+    public void A_pick_maps_onto_its_slot(int pick, int slot) => Assert.Equal(slot, SpinMath.SlotForPick(pick));
+
+    [Theory]
+    [InlineData(0f, 0, -1440f, 0f)]
+    [InlineData(90f, 2, -1440f, 90f)]
+    [InlineData(0f, 7, -1125f, 315f)]
+    [InlineData(359f, 0, -1799f, 0f)]
+    [InlineData(-90f, 1, -1665f, 45f)]
+    public void The_wheel_turns_clockwise_and_rests_on_the_slot(float start, int slot, float turn, float end)
+    {
+        float change = SpinMath.TurnTo(start, slot);
+        Assert.Equal(turn, change, 3);
+        Assert.Equal(end, SpinMath.Normalize(SpinMath.Normalize(start) + change), 3);
+    }
+
+    static SpinPopup OpenWheel(ScreenWorld w)
+    {
+        RewardListScreen.Create(w.Root);
+        var wheel = WheelScreen.Create(w.Root);
+        wheel.OpenSpinPopup();
+        w.Advance(2.3f);
+        return wheel;
+    }
+
+    [Theory]
+    [InlineData(86400, false)]
+    [InlineData(86401, true)]
+    public void The_free_spin_waits_strictly_more_than_a_day(int secondsSinceSpin, bool free)
+    {
+        using var w = new ScreenWorld();
+        var now = new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        Config.utcNow = () => now;
+        Runtime.Current.Prefs.SetString(Config.SPIN_LASTTIME, (Config.GetTimeStamp() - secondsSinceSpin).ToString());
+        var wheel = OpenWheel(w);
+        Assert.Equal(free, wheel.btnWatchAds.Interactable);
+    }
+
+    [Fact]
+    public void A_coin_spin_with_150_coins_spins_stamps_and_hands_the_prize_on()
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(150);
+        var wheel = OpenWheel(w);
+        w.Click(wheel.btnCoin);
+        Assert.Equal(0, Config.currCoin);
+        Assert.True(wheel.isSpin);
+        w.Advance(SpinPopup.SpinSeconds + 0.2f);
+        Assert.False(wheel.isSpin);
+        Assert.Contains(nameof(GamePlayManager.OpenRewardPopup), w.Play.hookCalls);
+        Assert.True(Config.GetSpinLastTime() > 0);
+        float rest = SpinMath.Normalize(wheel.spinObj.Transform.LocalRotation);
+        Assert.Equal(SpinMath.SlotDegrees * wheel.indexResult % 360f, rest, 2);
+        int ticks = w.Played("spin_tick");
+        Assert.InRange(ticks, 1, 40);
+    }
+
+    [Fact]
+    public void A_coin_spin_with_149_coins_opens_the_shop_and_spins_nothing()
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(149);
+        var wheel = OpenWheel(w);
+        w.Click(wheel.btnCoin);
+        Assert.Equal(149, Config.currCoin);
+        Assert.False(wheel.isSpin);
+        Assert.Contains("Not enough Coin!", w.SeenToasts);
+        Assert.Contains(nameof(GamePlayManager.OpenShopPopup), w.Play.hookCalls);
+        Assert.Equal("0", Runtime.Current.Prefs.GetString(Config.SPIN_LASTTIME, "0"));
+    }
+
+    [Fact]
+    public void Without_a_controller_the_prize_reaches_the_reward_list_and_is_granted_once()
+    {
+        using var w = new ScreenWorld(withPlay: false);
+        w.SetCoins(200);
+        var wheel = OpenWheel(w);
+        wheel.listDatas.ForEach(l => { l.shopItemType = Config.SHOPITEM.COIN; l.countItem = 50; });
+        wheel.OpenSpinPopup();
+        w.Advance(2.3f);
+        w.Click(wheel.btnCoin);
+        w.Advance(SpinPopup.SpinSeconds + 1.5f);
+        var list = RewardPopup.instance;
+        Assert.True(list.SceneObject.ActiveSelf);
+        w.Click(list.btnClose);
+        w.Advance(1f);
+        Assert.Equal(100, Config.currCoin);
+        Assert.False(list.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_opening_deals_the_same_lines_in_a_new_order_with_fresh_labels()
+    {
+        using var w = new ScreenWorld();
+        var wheel = OpenWheel(w);
+        var first = wheel.listSpinDatas.ToList();
+        Assert.Equal(8, first.Count);
+        Assert.Equal(wheel.listDatas.ToHashSet(), first.ToHashSet());
+        var orders = new HashSet<string> { string.Join(",", first.Select(l => wheel.listDatas.IndexOf(l))) };
+        for (int i = 0; i < 4; i++)
+        {
+            wheel.InitListItems();
+            w.Host.Step();
+            orders.Add(string.Join(",", wheel.listSpinDatas.Select(l => wheel.listDatas.IndexOf(l))));
+            Assert.All(wheel.listItemsPos, a => Assert.Single(a.Transform.Children));
+        }
+        Assert.True(orders.Count > 1);
+    }
+
+    [Fact]
+    public void Bad_wheel_data_is_logged_and_skipped()
+    {
+        using var w = new ScreenWorld();
+        var wheel = WheelScreen.Create(w.Root);
+        RewardListScreen.Create(w.Root);
+        wheel.listDatas.RemoveRange(6, 2);
+        wheel.listDatas[0].shopItemType = (Config.SHOPITEM)42;
+        wheel.listPercents = new List<float> { 0, 0, 0, 0, 0, 0, 0, 0, 0, 100 };
+        w.SetCoins(500);
+        wheel.OpenSpinPopup();
+        w.Advance(2.3f);
+        w.Click(wheel.btnCoin);
+        w.Advance(SpinPopup.SpinSeconds + 0.5f);
+        Assert.Equal(10, wheel.indexResult);
+        Assert.False(wheel.isSpin);
+        Assert.False(wheel.IsLocked);
+        Assert.Contains(w.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("slot anchors for 6 prize lines"));
+        Assert.Contains(w.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("prize kind '42'"));
+        Assert.Contains(w.Lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("slot 10 has no prize line"));
+        Assert.DoesNotContain(nameof(GamePlayManager.OpenRewardPopup), w.Play.hookCalls);
+    }
+
+    [Fact]
+    public void An_unparsable_spin_time_counts_as_zero_with_a_warning()
+    {
+        using var w = new ScreenWorld();
+        Runtime.Current.Prefs.SetString(Config.SPIN_LASTTIME, "yesterday");
+        var wheel = OpenWheel(w);
+        Assert.True(wheel.btnWatchAds.Interactable);
+        Assert.Contains(w.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("treated as 0"));
+    }
+
+    [Fact]
+    public void A_watched_video_spins_for_free()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        w.SetCoins(10);
+        var wheel = OpenWheel(w);
+        Assert.True(wheel.btnWatchAds.Interactable);
+        w.Click(wheel.btnWatchAds);
+        w.WatchVideo();
+        Assert.True(wheel.isSpin);
+        Assert.Equal(10, Config.currCoin);
+        Assert.False(wheel.btnWatchAds.Interactable);
+    }
+}
