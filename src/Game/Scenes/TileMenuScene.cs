@@ -42,11 +42,13 @@ public static class TileMenuScene
         menu.txtLevel = UiFactory.Label(canvas.Transform, "Level", "Level:1", TypeSize.Heading, new Vector2(0, 0), new Vector2(800, 100), Palette.White);
         menu.btnPlay = TileLook.IconButton(canvas.Transform, "BtnPlay", "Play", "icon/play", new Vector2(0, -300), new Vector2(620, 190));
         menu.btnChest = ChestScreen.Button(canvas.Transform, new Vector2(0, -620)).btnChest;
+        menu.btnLevel = TileLook.IconButton(canvas.Transform, "BtnLevel", "Levels", "icon/star", new Vector2(0, -860), new Vector2(460, 150), ButtonStyle.Secondary);
 
         var screens = UiFactory.Canvas("Screens", 10);
         menu.settingPopup = SoundScreens.Settings(screens.Transform);
         menu.chestPopup = ChestScreen.Create(screens.Transform);
         RewardListScreen.Create(screens.Transform);
+        menu.levelPopup = LevelPickerScreen.Create(screens.Transform);
 
         var back = menu.SceneObject.AddComponent<BackAction>();
         back.OnBack.AddPersistent(menu, m => m.TouchBack());
