@@ -49,5 +49,41 @@ public class TileGameWindowTests : IDisposable
         Assert.True(File.Exists(shot));
     }
 
+    /// <summary>
+    /// With 120 coins a coin spin is short of the wheel's price, so the wheel opens the coin shop over
+    /// itself; buying one undo there for 100 leaves 20 coins and one more undo in the store.
+    /// </summary>
+    [SkippableFact]
+    public void FromThePlayScreenTheShopSellsABoosterForCoins()
+    {
+        AppProcess.RequireDisplay();
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        using (var seed = PreferencesStore.Open(Path.Combine(data, "prefs.db")))
+        {
+            seed.SetInt("coin", 120);
+            seed.SetInt("UNDO", 2);
+            seed.Save();
+        }
+        var shot = Path.Combine(dir, "shop.png");
+        var script = Path.Combine(dir, "shop.txt");
+        File.WriteAllLines(script, new[]
+        {
+            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
+            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play",
+            "tap BtnSpin", "wait 3", "tap BtnSpinCoin", "wait 2.5",
+            "tap BtnBuy_Undo", "wait 1", "shot " + shot, "quit",
+        });
+
+        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
+            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
+        Assert.True(code == 0, $"exit {code}\n{stderr}\n{Tail(stdout)}");
+
+        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        Assert.Equal(20, prefs.GetInt("coin", -1));
+        Assert.Equal(3, prefs.GetInt("UNDO", -1));
+        Assert.True(File.Exists(shot));
+    }
+
     static string Tail(string text) => text.Length <= 4000 ? text : text[^4000..];
 }
