@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Mosaro;
 using Scenes.TileScreens;
@@ -28,9 +29,60 @@ public sealed class WheelTests
         Assert.Equal(end, SpinMath.Normalize(SpinMath.Normalize(start) + change), 3);
     }
 
+    /// <summary>
+    /// The whole road of one spin on the built wheel: the weight that wins, the wheel's start angle, the slot,
+    /// the clockwise turn, the rest angle and the ticks heard. At 60 frames a second the wheel never moves a
+    /// whole 45-degree sector in one frame, so there is one tick per sector border it passes, plus one on the
+    /// first frame when the wheel starts outside the stored sector 0.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 0f, 0, -1440f, 0f, 32)]
+    [InlineData(0, 0f, 1, -1395f, 45f, 31)]
+    [InlineData(1, 90f, 2, -1440f, 90f, 33)]
+    [InlineData(6, 0f, 7, -1125f, 315f, 25)]
+    [InlineData(3, 180f, 4, -1440f, 180f, 33)]
+    [InlineData(7, 315f, 0, -1755f, 0f, 40)]
+    public void One_spin_from_the_winning_weight_to_the_rest_angle(int weight, float start, int slot, float turn, float end, int ticks)
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(Config.SPIN_PRICE);
+        var wheel = OpenWheel(w);
+        wheel.listPercents = Enumerable.Range(0, 8).Select(j => j == weight ? 100f : 0f).ToList();
+        var t = wheel.spinObj.Transform;
+        t.LocalRotation = start;
+        int before = w.Played("spin_tick");
+        wheel.TouchSpinCoin();
+        Assert.Equal(slot, wheel.indexResult);
+        float lowest = t.LocalRotation;
+        int frames = 0;
+        while (wheel.isSpin && frames++ < 400)
+        {
+            w.Host.Step();
+            if (wheel.isSpin) lowest = MathF.Min(lowest, t.LocalRotation);
+        }
+        Assert.False(wheel.isSpin);
+        Assert.InRange(frames, 295, 305);
+        // The last frame's value is seen only after the spin has ended; InOutExpo leaves well under a degree for it.
+        Assert.InRange(lowest - start, turn, turn + 1f);
+        Assert.Equal(end, t.LocalRotation, 2);
+        Assert.Equal(ticks, w.Played("spin_tick") - before);
+        var list = w.Play.rewardPopup;
+        Assert.True(list.SceneObject.ActiveSelf);
+        Assert.Same(wheel.listSpinDatas[slot], Assert.Single(list.listDatas));
+        // The slot won is the one under the pointer, straight above the wheel's centre, and shows the prize.
+        var points = wheel.listItemsPos.Select(a => ScreenPoints.Of(w.Runtime, a).Value).ToList();
+        var centre = ScreenPoints.Of(w.Runtime, wheel.spinObj).Value;
+        Assert.Equal(points.Min(p => p.Y), points[slot].Y, 1); // window pixels: y grows downward
+        Assert.Equal(centre.X, points[slot].X, 1);
+        var label = wheel.listItemsPos[slot].GetComponentInChildren<SpinItem>();
+        Assert.Same(wheel.listSpinDatas[slot], label.configItemShopData);
+        Assert.Equal("+" + label.configItemShopData.countItem, label.txtCountItem.Value);
+    }
+
     static SpinPopup OpenWheel(ScreenWorld w)
     {
-        RewardListScreen.Create(w.Root);
+        var list = RewardListScreen.Create(w.Root);
+        if (w.Play) w.Play.rewardPopup = list;
         var wheel = WheelScreen.Create(w.Root);
         wheel.OpenSpinPopup();
         w.Advance(2.3f);
