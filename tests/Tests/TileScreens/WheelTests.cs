@@ -220,4 +220,81 @@ public sealed class WheelTests
         Assert.Equal(10, Config.currCoin);
         Assert.False(wheel.btnWatchAds.Interactable);
     }
+
+    [Fact]
+    public void A_coin_spin_keeps_the_free_spin_for_this_opening_and_stamps_the_next_one_away()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var now = new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        Config.utcNow = () => now;
+        w.SetCoins(Config.SPIN_PRICE);
+        var wheel = OpenWheel(w);
+        Assert.True(wheel.btnWatchAds.Interactable);
+        w.Click(wheel.btnCoin);
+        w.Advance(SpinPopup.SpinSeconds + 0.2f);
+        Assert.Equal(Config.GetTimeStamp(), Config.GetSpinLastTime());
+        Assert.True(wheel.btnWatchAds.Interactable);
+        w.Play.rewardPopup.TouchClose();
+        w.Advance(1f);
+        w.Click(wheel.btnWatchAds);
+        w.WatchVideo();
+        Assert.True(wheel.isSpin);
+
+        w.Advance(SpinPopup.SpinSeconds + 0.2f);
+        now = now.AddSeconds(Config.TIME_SPIN);
+        wheel.OpenSpinPopup();
+        w.Advance(2.3f);
+        Assert.False(wheel.btnWatchAds.Interactable);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_no_spin_and_no_stamp()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var wheel = OpenWheel(w);
+        w.Click(wheel.btnWatchAds);
+        Assert.True(wheel.IsLocked);
+        w.SkipVideo();
+        Assert.False(wheel.isSpin);
+        Assert.False(wheel.IsLocked);
+        Assert.False(wheel.btnWatchAds.Interactable);
+        Assert.Equal("0", Runtime.Current.Prefs.GetString(Config.SPIN_LASTTIME, "0"));
+        Assert.Contains(w.Lines.Lines, l => l.Message == "SpinPopup TouchWatchAdsTouchWatchAds:False");
+    }
+
+    [Theory]
+    [InlineData(0.45f, 0, false, false, false)]
+    [InlineData(0.55f, 1, false, false, false)]
+    [InlineData(1.25f, 8, false, false, false)]
+    [InlineData(1.55f, 8, true, false, false)]
+    [InlineData(1.75f, 8, true, true, false)]
+    [InlineData(2.05f, 8, true, true, true)]
+    public void The_wheel_reveals_its_slots_and_then_its_buttons(float at, int slots, bool free, bool coin, bool close)
+    {
+        using var w = new ScreenWorld();
+        var wheel = WheelScreen.Create(w.Root);
+        wheel.OpenSpinPopup();
+        w.Advance(at);
+        Assert.True(wheel.popup.SceneObject.ActiveSelf);
+        Assert.Equal(slots, wheel.listItemsPos.Count(a => a.ActiveSelf));
+        Assert.Equal(free, wheel.btnWatchAds.SceneObject.ActiveSelf);
+        Assert.Equal(coin, wheel.btnCoin.SceneObject.ActiveSelf);
+        Assert.Equal(close, wheel.btnClose.SceneObject.ActiveSelf);
+        Assert.False(wheel.IsLocked);
+    }
+
+    [Fact]
+    public void The_built_wheel_has_eight_lines_of_equal_weight_on_eight_anchors()
+    {
+        using var w = new ScreenWorld();
+        var wheel = WheelScreen.Create(w.Root);
+        Assert.Equal(8, wheel.listDatas.Count);
+        Assert.Equal(8, wheel.listItemsPos.Count);
+        Assert.Equal(8, wheel.listPercents.Count);
+        Assert.Single(wheel.listPercents.Distinct());
+        Assert.All(wheel.listDatas, l => Assert.True(l.countItem > 0));
+        Assert.Equal(4, wheel.listDatas.Select(l => l.shopItemType).Distinct().Count());
+    }
 }
