@@ -198,4 +198,18 @@ public sealed class ChestTests
         Assert.Equal(chest.listDatas, items.Select(i => i.configItemShopData));
         Assert.Equal(chest.listDatas.Select(l => "+" + l.countItem), items.Select(i => i.txtCountItem.Value));
     }
+
+    [Fact]
+    public void A_full_chest_button_in_the_play_scene_opens_the_play_scene_chest()
+    {
+        using var w = new ScreenWorld();
+        Config.SetChestCountStar(Config.CHEST_STAR_MAX);
+        w.Play.chestPopup = ChestScreen.Create(w.Root);
+        ChestPopup.instance = null; // as in a built scene, where a screen sets it only when first opened
+        var button = ChestScreen.Button(w.Root, new System.Numerics.Vector2(0, -600));
+        w.Advance(0.3f);
+        w.Click(button.btnChest);
+        Assert.Equal(0, Config.GetChestCountStar());
+        Assert.True(w.Play.chestPopup.SceneObject.ActiveSelf);
+    }
 }

@@ -186,4 +186,22 @@ public sealed class RewardListTests
         w.Advance(1f);
         Assert.Equal(50, Config.currCoin);
     }
+
+    [Fact]
+    public void A_line_of_an_unknown_kind_or_no_line_is_logged_and_skipped()
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(0);
+        var list = RewardListScreen.Create(w.Root);
+        var lines = new List<ConfigItemShopData> { new() { shopItemType = (Config.SHOPITEM)42, countItem = 9 }, null, Coins(7) };
+        list.OpenRewardPopup(lines, true);
+        w.Advance(1.2f);
+        Assert.Equal(new[] { "+7" }, list.contentReward.GetComponentsInChildren<RewardItem>().Select(i => i.txtCountItem.Value));
+        Assert.Contains(w.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("reward kind '42'"));
+        Assert.Contains(w.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("empty reward line"));
+        w.Click(list.btnClose);
+        w.Advance(1f);
+        Assert.Equal(7, Config.currCoin);
+        Assert.False(list.SceneObject.ActiveSelf);
+    }
 }

@@ -153,4 +153,15 @@ public sealed class WheelTimerTests
         w.Host.Advance(1.1f);
         Assert.Equal("00:00:12", label.Value);
     }
+
+    [Fact]
+    public void An_unreadable_stored_spin_time_shows_the_button_as_due_with_a_warning()
+    {
+        using var w = new ScreenWorld();
+        Runtime.Current.Prefs.SetString(Config.SPIN_LASTTIME, "12:00");
+        var button = WheelButton.Create(w.Root, System.Numerics.Vector2.Zero);
+        w.Host.Step();
+        Assert.True(button.IsAvailableState);
+        Assert.Contains(w.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("'12:00'"));
+    }
 }
