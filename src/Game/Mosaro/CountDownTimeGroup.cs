@@ -24,9 +24,16 @@ public sealed class CountDownTimeGroup : Behaviour
     public bool isStartCountTime;
     public Action<Config.COUNTDOWN_TIME_TYPE> CountDownTimeGroup_Callback = _ => { };
 
+    /// <summary>
+    /// Seconds left, counted in double: near a day a float's step is 1/128 s, so taking 1/60 s off it each
+    /// frame would lose or gain about 6% and the countdown would drift by more than an hour over a day.
+    /// </summary>
+    double remaining;
+
     public void InitCountDownTimeGroup(float time)
     {
         initTime = countTime = time;
+        remaining = time;
         ShowTime();
     }
 
@@ -43,7 +50,10 @@ public sealed class CountDownTimeGroup : Behaviour
     protected override void Update()
     {
         if (!isStartCountTime) return;
-        countTime -= Time.DeltaTime;
+        // Follow a count written from outside; otherwise keep the exact one.
+        if ((float)remaining != countTime) remaining = countTime;
+        remaining -= Time.DeltaTime;
+        countTime = (float)remaining;
         if (UseText && lastCountDownTime - countTime >= 0.1f)
         {
             lastCountDownTime = countTime;

@@ -25,7 +25,7 @@ public sealed class SpinButtonManager : Behaviour
 
     protected override void Start()
     {
-        countDownTimeGroup.Live()?.InitCallBack(_ => ShowSpinButton());
+        countDownTimeGroup.Live()?.InitCallBack(CountDownTimeGroup_CallBack);
         Config.OnChangeSpin_LastTime += OnChangeSpin_LastTime;
         ShowSpinButton();
     }

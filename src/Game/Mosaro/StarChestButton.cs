@@ -68,7 +68,10 @@ public sealed class StarChestButton : Behaviour
         ShowCount(Config.GetChestCountStar());
         if (imgChest) { Tweens.Kill(imgChest); imgChest.FillAmount = 0; }
         Tweens.Kill(ButtonTransform);
+        // The stars are already spent, so the chest must open wherever the button sits: the menu's screen,
+        // else the play scene's (a screen's own instance is only set once it has been opened).
         if (MenuManager.instance) MenuManager.instance.OpenChestPopup(true);
+        else if (GamePlayManager.instance && GamePlayManager.instance.chestPopup) GamePlayManager.instance.OpenChestPopup(true);
         else ChestPopup.instance.Live()?.OpenChestPopup(true);
     }
 }

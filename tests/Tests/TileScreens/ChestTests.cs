@@ -102,4 +102,114 @@ public sealed class ChestTests
         Assert.Equal("0/15", button.txtChest.Value);
         Assert.True(chest.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(42)]
+    public void A_chest_that_is_not_full_rolls_coins_and_at_most_one_of_each_booster(int seed)
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { Seed = seed });
+        var coins = new HashSet<int>();
+        var sizes = new HashSet<int>();
+        for (int i = 0; i < 600; i++)
+        {
+            var list = ChestPopup.RollRewards(false);
+            Assert.Equal(Config.SHOPITEM.COIN, list[0].shopItemType);
+            coins.Add(list[0].countItem);
+            sizes.Add(list.Count);
+            Assert.All(list.Skip(1), l => Assert.Equal(1, l.countItem));
+            var kinds = list.Select(l => l.shopItemType).ToList();
+            Assert.Equal(kinds.Distinct().OrderBy(k => k), kinds);
+        }
+        Assert.Equal(Enumerable.Range(50, 50).ToHashSet(), coins);
+        Assert.Equal(new HashSet<int> { 1, 2, 3, 4 }, sizes);
+    }
+
+    [Fact]
+    public void The_opening_flies_the_chest_in_bursts_and_shows_the_buttons_on_time()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var chest = ChestScreen.Create(w.Root);
+        chest.OpenChestPopup(true);
+        w.Host.Step();
+        Assert.True(chest.objChest2.ActiveSelf);
+        w.Advance(0.4f);
+        Assert.Equal(ChestPopup.ChestLanding, chest.objChest2.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, chest.objChest2.Transform.LocalScale.X, 2);
+        w.Advance(2.25f);
+        Assert.True(chest.popup.SceneObject.ActiveSelf);
+        Assert.False(chest.fx1.SceneObject.ActiveSelf);
+        w.Advance(0.1f);
+        Assert.False(chest.objChest2.ActiveSelf);
+        Assert.True(chest.fx1.SceneObject.ActiveSelf && chest.fx2.SceneObject.ActiveSelf);
+        Assert.False(chest.fx3.SceneObject.ActiveSelf);
+        Assert.False(chest.contentReward.GetComponentsInChildren<RewardItem>().Any(i => i.view.SceneObject.ActiveSelf));
+        w.Advance(0.4f);
+        Assert.True(chest.fx3.SceneObject.ActiveSelf);
+        Assert.All(chest.contentReward.GetComponentsInChildren<RewardItem>(), i => Assert.True(i.view.SceneObject.ActiveSelf));
+        Assert.False(chest.btnWatchAds.SceneObject.ActiveSelf);
+        w.Advance(0.4f);
+        Assert.True(chest.btnWatchAds.SceneObject.ActiveSelf);
+        Assert.True(chest.btnWatchAds.Interactable);
+        w.Advance(2.9f);
+        Assert.False(chest.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.2f);
+        Assert.True(chest.btnClose.SceneObject.ActiveSelf);
+        w.Click(chest.btnClose);
+        w.Advance(1f);
+        Assert.False(chest.SceneObject.ActiveSelf);
+        Assert.False(chest.fx1.SceneObject.ActiveSelf || chest.fx2.SceneObject.ActiveSelf || chest.fx3.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing_and_can_be_tried_again()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        w.SetCoins(0);
+        var chest = ChestScreen.Create(w.Root);
+        chest.OpenChestPopup(true);
+        w.Advance(3.7f);
+        w.Click(chest.btnWatchAds);
+        w.SkipVideo();
+        Assert.Equal(0, Config.currCoin);
+        Assert.False(chest.IsLocked);
+        Assert.True(chest.SceneObject.ActiveSelf);
+        w.LetAdsLoad();
+        w.Click(chest.btnWatchAds);
+        w.WatchVideo();
+        w.Advance(1f);
+        Assert.Equal(chest.listDatas[0].countItem, Config.currCoin);
+    }
+
+    [Fact]
+    public void A_second_opening_lists_only_its_own_rewards()
+    {
+        using var w = new ScreenWorld(ads: "none");
+        var chest = ChestScreen.Create(w.Root);
+        chest.OpenChestPopup(true);
+        w.Advance(6.8f);
+        w.Click(chest.btnClose);
+        w.Advance(1f);
+        chest.OpenChestPopup(false);
+        w.Advance(3.3f);
+        var items = chest.contentReward.GetComponentsInChildren<RewardItem>().ToList();
+        Assert.Equal(chest.listDatas, items.Select(i => i.configItemShopData));
+        Assert.Equal(chest.listDatas.Select(l => "+" + l.countItem), items.Select(i => i.txtCountItem.Value));
+    }
+
+    [Fact]
+    public void A_full_chest_button_in_the_play_scene_opens_the_play_scene_chest()
+    {
+        using var w = new ScreenWorld();
+        Config.SetChestCountStar(Config.CHEST_STAR_MAX);
+        w.Play.chestPopup = ChestScreen.Create(w.Root);
+        ChestPopup.instance = null; // as in a built scene, where a screen sets it only when first opened
+        var button = ChestScreen.Button(w.Root, new System.Numerics.Vector2(0, -600));
+        w.Advance(0.3f);
+        w.Click(button.btnChest);
+        Assert.Equal(0, Config.GetChestCountStar());
+        Assert.True(w.Play.chestPopup.SceneObject.ActiveSelf);
+    }
 }

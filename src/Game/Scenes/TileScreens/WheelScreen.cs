@@ -53,6 +53,9 @@ public static class WheelScreen
         }
         var pointer = UiFactory.Icon(body, "Pointer", "ui/circle", new Vector2(0, 480), new Vector2(70, 70), Palette.Danger);
         pointer.Transform.SetAsLastSibling();
+        // A "this offer ends in" teaser beside the pointer; it only runs down with the app's running time.
+        var teaser = UiFactory.Label(body, "OfferTime", "47:40:00", TypeSize.Small, new Vector2(-330, 470), new Vector2(260, 56), Palette.TextDark);
+        teaser.SceneObject.AddComponent<CountDownTimeGroupFake>().txtTime = teaser;
         screen.listDatas = PrizeLines();
         screen.listPercents = Enumerable.Repeat(12.5f, 8).ToList();
 
