@@ -105,3 +105,54 @@ public sealed class ReplayAndPauseTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 }
+
+/// <summary>The rate screen offered after wins, and what liking or closing it does to later offers.</summary>
+public sealed class RateOfferTests : IDisposable
+{
+    readonly PlayWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    RatePopup WinAndWait(int level, float seconds)
+    {
+        var play = world.Start(level);
+        play.SetGameWin();
+        world.CloseAd();
+        world.Host.Advance(seconds);
+        return play.ratePopup;
+    }
+
+    [Fact]
+    public void Winning_level_fifteen_offers_the_rate_screen_half_a_second_later()
+    {
+        var rate = WinAndWait(15, 0.4f);
+        Assert.False(rate.SceneObject.ActiveSelf);
+        world.Host.Advance(0.2f);
+        Assert.True(rate.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_liking_ends_the_offers(bool like, bool offeredAgain)
+    {
+        var rate = WinAndWait(15, 1.2f);
+        Assert.True(rate.SceneObject.ActiveSelf);
+        if (like) rate.TouchLike(); else rate.TouchClose();
+        world.Host.Advance(0.6f);
+        Assert.False(rate.SceneObject.ActiveSelf);
+
+        var again = WinAndWait(20, 1.2f);
+        Assert.Equal(offeredAgain, again.SceneObject.ActiveSelf);
+        Assert.Equal(like ? 1 : 0, world.App.Runtime.Prefs.GetInt("rate", 0));
+    }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(10)]
+    public void Other_levels_offer_nothing(int level)
+    {
+        var rate = WinAndWait(level, 1.2f);
+        Assert.False(rate.SceneObject.ActiveSelf);
+    }
+}
