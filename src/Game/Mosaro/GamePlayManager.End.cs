@@ -133,12 +133,22 @@ public sealed partial class GamePlayManager
     public void OpenChestPopup(bool isFullStar)
     {
         chestPopup.Live()?.OpenChestPopup(isFullStar);
-        if (IsOpen(oldWinPopup)) oldWinPopup.SetDisableNativeAd();
+        if (OldWinPopup is { } old) old.SetDisableNativeAd();
     }
 
     public void CloseChestPopup()
     {
-        if (IsOpen(oldWinPopup)) oldWinPopup.SetEnableNativeAd();
+        if (OldWinPopup is { } old) old.SetEnableNativeAd();
+    }
+
+    /// <summary>The older win screen when the scene has one and it is open: the scene's reference, else its instance.</summary>
+    WinPopup OldWinPopup
+    {
+        get
+        {
+            var old = oldWinPopup ? oldWinPopup : WinPopup.instance.Live();
+            return IsOpen(old) ? old : null;
+        }
     }
 
     public void OpenRatePopup() => StartRoutine(OpenRatePopup_IEnumerator());

@@ -14,7 +14,6 @@ public sealed class OlderWinScreenTests
     {
         var win = OlderScreens.Win(w.Root);
         win.bgPopup.RaycastTarget = bgCatching;
-        w.Play.oldWinPopup = win;
         w.Play.chestPopup = ChestScreen.Create(w.Root);
         win.ShowWinPopup(level, stars, 999);
         return win;
