@@ -27,8 +27,17 @@ public class Platform
     /// <summary>Writes the last drawn frame to a PNG file; set by the window host.</summary>
     public Func<string, bool> ScreenCapturer { get; set; }
 
-    /// <summary>The part of the screen free of notches and bars, in pixels from the bottom-left.</summary>
-    public virtual RectF SafeArea => new(0, 0, ScreenWidth, ScreenHeight);
+    /// <summary>
+    /// The part of the screen free of notches and bars, in pixels from the bottom-left: the whole screen
+    /// unless <see cref="SimulatedSafeArea"/> says otherwise.
+    /// </summary>
+    public virtual RectF SafeArea => SimulatedSafeArea ?? new RectF(0, 0, ScreenWidth, ScreenHeight);
+
+    /// <summary>
+    /// A phone's safe area played on the desktop or in tests (a notch, a rotated cut-out), in pixels from
+    /// the bottom-left; null means the whole screen. Read every frame, so a change shows on the next one.
+    /// </summary>
+    public RectF? SimulatedSafeArea { get; set; }
 
     public void SetOrientation(int orientation) => Orientation = orientation;
 

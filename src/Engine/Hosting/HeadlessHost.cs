@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Mathematics;
 
 namespace Engine.Hosting;
 
@@ -41,6 +42,9 @@ public sealed class HeadlessHost : IHostDriver, IDisposable
         Runtime.Platform.ScreenWidth = Graphics.Width = width;
         Runtime.Platform.ScreenHeight = Graphics.Height = height;
     }
+
+    /// <summary>Plays a phone's safe area (pixels from the bottom-left); null gives the whole screen back.</summary>
+    public void SetSafeArea(RectF? area) => Runtime.Platform.SimulatedSafeArea = area;
 
     public void MovePointer(Vector2 window) => Runtime.Input.RawPointer = window;
     public void SetPointerHeld(bool held) => Runtime.Input.RawPointerHeld = held;

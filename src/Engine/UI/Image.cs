@@ -42,6 +42,8 @@ public sealed class Image : Graphic
         {
             float aspect = Sprite.Rect.Width / Sprite.Rect.Height;
             var abs = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
+            // Nothing to fit on a canvas without a size (a 0 x 0 window); the ratio below would be NaN.
+            if (!(abs.X > 0 && abs.Y > 0)) return;
             var fitted = abs.X / abs.Y > aspect ? new Vector2(abs.Y * aspect, abs.Y) : new Vector2(abs.X, abs.X / aspect);
             var offset = (new Vector2(0.5f, 0.5f) - rt.Pivot) * (abs - fitted);
             pivotScreen += Rotate(new Vector2(offset.X, -offset.Y), -rotation);

@@ -100,18 +100,55 @@ public sealed partial class GamePlayManager
     /// <summary>Next level, from the win screen: "Play" again, which plays the stored current level.</summary>
     public void SetNextGame() { Record(nameof(SetNextGame)); Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay); }
 
-    /// <summary>Replay, from the lose screen: "Play" again, which plays the stored current level.</summary>
-    public void SetReplayGame() { Record(nameof(SetReplayGame)); Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay); }
+    /// <summary>
+    /// Replay, from the lose and pause screens: "Play" again with the level being played, which may be an
+    /// older level picked in the level picker; reloading alone would play the highest unlocked level instead.
+    /// </summary>
+    public void SetReplayGame()
+    {
+        Record(nameof(SetReplayGame));
+        if (isTest) Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay);
+        else ReplayLevel(level);
+    }
+
+    /// <summary>Loads "Play" with <paramref name="level"/> picked, so the reload plays that level once.</summary>
+    public static void ReplayLevel(int level)
+    {
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = level;
+        Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay);
+    }
+
+    /// <summary>
+    /// Replays through the play controller where there is one (it knows the level being played), else
+    /// replays <paramref name="fallbackLevel"/>, the level the calling screen was opened with.
+    /// </summary>
+    public static void Replay(int fallbackLevel)
+    {
+        var play = instance.Live();
+        if (play) play.SetReplayGame();
+        else ReplayLevel(fallbackLevel);
+    }
 
     public void OpenChestPopup(bool isFullStar)
     {
         chestPopup.Live()?.OpenChestPopup(isFullStar);
-        if (IsOpen(oldWinPopup)) oldWinPopup.SetDisableNativeAd();
+        if (OldWinPopup is { } old) old.SetDisableNativeAd();
     }
 
     public void CloseChestPopup()
     {
-        if (IsOpen(oldWinPopup)) oldWinPopup.SetEnableNativeAd();
+        if (OldWinPopup is { } old) old.SetEnableNativeAd();
+    }
+
+    /// <summary>The older win screen when the scene has one and it is open: the scene's reference, else its instance.</summary>
+    WinPopup OldWinPopup
+    {
+        get
+        {
+            var old = oldWinPopup ? oldWinPopup : WinPopup.instance.Live();
+            return IsOpen(old) ? old : null;
+        }
     }
 
     public void OpenRatePopup() => StartRoutine(OpenRatePopup_IEnumerator());

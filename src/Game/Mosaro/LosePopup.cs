@@ -113,7 +113,7 @@ public sealed class LosePopup : TileScreen
     }
 
     /// <summary>Replays the level lost (also one picked in the level picker), not the highest unlocked one.</summary>
-    void Replay() => PausePopup2.ReplayLevel(level);
+    void Replay() => GamePlayManager.Replay(level);
 
     void Hide()
     {

@@ -91,7 +91,7 @@ public sealed class PausePopup : TileScreen
         switch (stateClosePopup)
         {
             case STATE_CLOSEPOPUP.HOME: Runtime.Current.Scenes.Load(Scenes.SceneNames.TileMenu); break;
-            case STATE_CLOSEPOPUP.RESTART: PausePopup2.ReplayLevel(level); break;
+            case STATE_CLOSEPOPUP.RESTART: GamePlayManager.Replay(level); break;
             default: GamePlayManager.instance.Live()?.SetUnPause(); break;
         }
         SceneObject.SetActive(false);

@@ -92,23 +92,15 @@ public sealed class PausePopup2 : TileScreen
         Time.TimeScale = 1;
     }
 
-    /// <summary>Replays the level paused (a level picked in the level picker too), after an interstitial when one is ready.</summary>
+    /// <summary>Replays the level being played (a level picked in the level picker too), after an interstitial when one is ready.</summary>
     public void TouchRestart()
     {
         stateClosePopup = STATE_CLOSEPOPUP.RESTART;
         LeaveAfterInterstitial(() =>
         {
             Time.TimeScale = 1;
-            ReplayLevel(level);
+            GamePlayManager.Replay(level);
         });
-    }
-
-    /// <summary>Loads "Play" with <paramref name="level"/> picked, so the reload plays that level and not the highest unlocked one.</summary>
-    public static void ReplayLevel(int level)
-    {
-        Config.isSelectLevel = true;
-        Config.currSelectLevel = level;
-        Runtime.Current.Scenes.Load(Scenes.SceneNames.TilePlay);
     }
 
     public void TouchHome()

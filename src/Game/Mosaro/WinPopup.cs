@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 using Frame.Ads;
@@ -97,7 +98,7 @@ public sealed class WinPopup : TileScreen
         seq.InsertCallback(1.5f, () => { Reveal(btnReward); if (btnReward) btnReward.Interactable = true; });
         seq.InsertCallback(_level == 1 ? 1.8f : 3.5f, () => Reveal(btnNext));
         if (_level == 1)
-            seq.InsertCallback(1.61f, () => ShowNextLevelHint(btnNext ? btnNext.Transform.Position : Vector3.Zero));
+            seq.InsertCallback(1.61f, () => ShowNextLevelHint(WorldPositionOf(btnNext)));
 
         StopAllRoutines();
         ShowChestGauge(Config.GetChestCountStar());
@@ -105,6 +106,22 @@ public sealed class WinPopup : TileScreen
     }
 
     static void ShowNextLevelHint(Vector3 at) => GamePlayManager.instance.Live()?.ShowTut_NextLevel(at);
+
+    /// <summary>
+    /// Where a UI part lies in the world (z = 0): the hint hand is a world sprite, and canvas space
+    /// (reference pixels) is not world space (units).
+    /// </summary>
+    static Vector3 WorldPositionOf(Component part)
+    {
+        if (!part) return Vector3.Zero;
+        var at = part.Transform.Position;
+        var canvas = part.SceneObject.GetComponentInParent<Canvas>();
+        var camera = Camera.Main;
+        if (!canvas || !camera) return at;
+        var window = canvas.ToScreen(new Vector2(at.X, at.Y));
+        var world = camera.ScreenToWorld(new Vector2(window.X, Runtime.Current.Platform.ScreenHeight - window.Y));
+        return new Vector3(world.X, world.Y, 0);
+    }
 
     void ShowChestGauge(int progress)
     {

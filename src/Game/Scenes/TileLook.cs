@@ -43,11 +43,13 @@ internal static class TileLook
     /// <summary>
     /// A screen's root, stretched over <paramref name="canvas"/> and inactive, with a dim backdrop that
     /// keeps touches off the board; <paramref name="blocker"/> is the input blocker, created last so it
-    /// lies over every part (the caller adds the parts, then moves it to the end).
+    /// lies over every part (the caller adds the parts, then moves it to the end). The safe-area fitter
+    /// keeps the screen clear of notches and system bars.
     /// </summary>
     public static SceneObject ScreenRoot(Transform canvas, string name, out SceneObject blocker)
     {
         var root = UiFactory.Stretched(canvas, name);
+        root.AddComponent<global::Mosaro.SafeArea>();
         UiFactory.Blocker(root.Transform, "Backdrop", 0.55f);
         blocker = UiFactory.Blocker(root.Transform, "LockGroup").SceneObject;
         return root;

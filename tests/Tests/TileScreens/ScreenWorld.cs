@@ -25,7 +25,8 @@ internal sealed class ScreenWorld : IDisposable
     public GamePlayManager Play { get; private set; }
     readonly AdsModeScope mode;
 
-    public ScreenWorld(string ads = "ready", bool withPlay = true, int seed = 7, Platform platform = null, int width = 540, int height = 960)
+    public ScreenWorld(string ads = "ready", bool withPlay = true, int seed = 7, Platform platform = null, int width = 540, int height = 960,
+        Engine.Storage.PreferencesStore prefs = null)
     {
         mode = new AdsModeScope(ads);
         Constants.Reset();
@@ -36,7 +37,7 @@ internal sealed class ScreenWorld : IDisposable
         Log.EnabledLocked = true;
         Log.MinLevel = LogLevel.Info;
         Log.AddSink(Lines);
-        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Platform = platform }, width, height);
+        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Platform = platform, Prefs = prefs }, width, height);
         global::Art.ArtLibrary.Register(Runtime.Assets);
         Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());
         Runtime.Scenes.AddToBuild(new SceneDefinition("Empty", _ => { }));

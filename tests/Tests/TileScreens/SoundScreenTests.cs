@@ -74,6 +74,8 @@ public sealed class SoundScreenTests
         var rate = SoundScreens.Rate(w.Root);
         w.Play.ratePopup = rate;
         var pause = SoundScreens.Pause(w.Root, rate);
+        // As the controller's pause button does: the level it plays, in the state PAUSE.
+        w.Play.level = level;
         Config.gameState = Config.GAME_STATE.PAUSE;
         pause.OpenPausePopup(level);
         return pause;

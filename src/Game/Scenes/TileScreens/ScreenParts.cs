@@ -11,12 +11,11 @@ namespace Scenes.TileScreens;
 /// <summary>Parts the tile game's screens share, in the house look. Positions and sizes are reference pixels.</summary>
 internal static class ScreenParts
 {
-    /// <summary>A screen root (inactive, dim backdrop, blocker) with the safe-area fitter; the screen component goes on it.</summary>
+    /// <summary>A screen root (inactive, dim backdrop, blocker) with the safe-area fitter (from the house root); the screen component goes on it.</summary>
     public static T Root<T>(Transform canvas, string name, out SceneObject blocker) where T : TileScreen, new()
     {
         ScreenArt.Ensure();
         var root = TileLook.ScreenRoot(canvas, name, out blocker);
-        root.AddComponent<SafeArea>();
         var screen = root.AddComponent<T>();
         screen.lockGroup = blocker;
         return screen;
