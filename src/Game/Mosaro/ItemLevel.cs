@@ -41,7 +41,7 @@ public sealed class ItemLevel : Behaviour
         if (infoLevel is null) return;
         if (infoLevel.star > 3) infoLevel.star = 3;
         int l = infoLevel.level, c = Config.currLevel;
-        bool locked = l > c && !Config.isHackMode;
+        bool locked = IsLocked(l);
         bool lit = l < c || (l > c && Config.isHackMode);
         if (btnLevel) btnLevel.Interactable = !locked;
         if (iconLock) iconLock.SceneObject.SetActive(locked);
@@ -62,5 +62,15 @@ public sealed class ItemLevel : Behaviour
     /// <summary>Lit stars shown now (for checks and diagnostics).</summary>
     public int LitStars => listStars.Count(s => s && s.SceneObject.ActiveSelf && s.Sprite is not null && s.Sprite == spriteStar_On);
 
-    public void TouchLevel() => LevelPopup.instance.Live()?.SelectLevel(infoLevel);
+    /// <summary>
+    /// Picks the bound level. The click completes after the button's animation, and by then a glide may
+    /// have re-bound this view to a locked level: that one is never picked.
+    /// </summary>
+    public void TouchLevel()
+    {
+        if (infoLevel is null || IsLocked(infoLevel.level)) return;
+        LevelPopup.instance.Live()?.SelectLevel(infoLevel);
+    }
+
+    static bool IsLocked(int level) => level > Config.currLevel && !Config.isHackMode;
 }
