@@ -99,6 +99,79 @@ public sealed class LevelPickerTests
         Assert.False(Cell(grid, 6).btnLevel.Interactable);
     }
 
+    enum Look { Played, Current, Locked }
+
+    /// <summary>What a cell must show for its bound level now, whatever it showed before.</summary>
+    static Look AssertShowsItsLevel(ItemLevel cell, int level)
+    {
+        Assert.Equal(level, cell.infoLevel.level);
+        Assert.Equal(level.ToString(), cell.txtLevel.Value);
+        var look = level < Config.currLevel ? Look.Played : level == Config.currLevel ? Look.Current : Look.Locked;
+        bool locked = look == Look.Locked;
+        Assert.Equal(!locked, cell.btnLevel.Interactable);
+        Assert.Equal(locked, cell.iconLock.SceneObject.ActiveSelf);
+        Assert.Equal(!locked, cell.txtLevel.SceneObject.ActiveSelf);
+        Assert.All(cell.listStars, s => Assert.Equal(!locked, s.SceneObject.ActiveSelf));
+        int lit = look == Look.Played ? Math.Min(3, Config.LevelStar(level)) : 0;
+        Assert.Equal(lit, cell.LitStars);
+        Assert.Equal(lit, cell.listStars.Count(s => s.Sprite == cell.spriteStar_On));
+        return look;
+    }
+
+    [Fact]
+    public void Recycled_views_are_rebound_through_played_current_and_locked_levels()
+    {
+        using var w = new ScreenWorld();
+        Config.currLevel = 300;
+        // Played levels with 0 to 3 stars, and one stored above the maximum (shown as 3).
+        for (int l = 1; l < 300; l++) Config.currDic_LevelStars[l] = l % 4;
+        Config.currDic_LevelStars[7] = 5;
+        var (_, grid) = Open(w);
+        var looks = new Dictionary<ItemLevel, List<Look>>();
+        void Check()
+        {
+            foreach (var (index, holder) in grid.Shown)
+            {
+                var look = AssertShowsItsLevel(holder.itemLevel, index + 1);
+                if (!looks.TryGetValue(holder.itemLevel, out var seen)) looks[holder.itemLevel] = seen = new();
+                seen.Add(look);
+            }
+        }
+        Check();
+        grid.ScrollTo(500);
+        w.Host.Step(2);
+        Check();
+        int views = grid.ViewsCreated;
+        foreach (int at in new[] { 0, 285, 700, 290, 0, 999, 295 })
+        {
+            grid.ScrollTo(at);
+            w.Host.Step(2);
+            Check();
+        }
+        Assert.Equal(views, grid.ViewsCreated);
+        Assert.Equal(3, grid.Data[6].infoLevel.star);
+        // Every view that showed the current level showed another kind of cell before and after.
+        var current = looks.Where(p => p.Value.Contains(Look.Current)).ToList();
+        Assert.NotEmpty(current);
+        Assert.All(current, p => Assert.True(p.Value.Distinct().Count() >= 2));
+        Assert.Contains(looks, p => p.Value.Contains(Look.Played) && p.Value.Contains(Look.Locked));
+    }
+
+    [Fact]
+    public void A_view_rebound_to_a_locked_level_before_its_click_completes_picks_nothing()
+    {
+        using var w = new ScreenWorld(ads: "none");
+        Config.currLevel = 5;
+        var (picker, grid) = Open(w);
+        var cell = Cell(grid, 3);
+        cell.SetInitItemLevel(grid.Data[20].infoLevel);
+        cell.TouchLevel();
+        w.Advance(1f);
+        Assert.True(picker.SceneObject.ActiveSelf);
+        Assert.False(Config.isSelectLevel);
+        Assert.Equal("Empty", w.Runtime.Scenes.ActiveScene.Name);
+    }
+
     [Fact]
     public void The_mouse_wheel_and_a_drag_scroll_the_grid()
     {

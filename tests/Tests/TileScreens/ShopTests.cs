@@ -79,6 +79,76 @@ public sealed class ShopTests
         Assert.True(video.btnBuy.Interactable);
     }
 
+    static void WatchOne(ScreenWorld w, ItemShop_VideoCoin video)
+    {
+        w.Click(video.btnBuy);
+        w.WatchVideo();
+        w.LetAdsLoad();
+    }
+
+    [Theory]
+    // local time of the claims (free coins and two videos), local time of the next opening,
+    // then what that opening offers: free coins, video grants left
+    [InlineData("2024-03-10 09:00", "2024-03-10 23:59", false, "8")]
+    [InlineData("2024-03-10 23:59", "2024-03-11 00:01", true, "10")]
+    [InlineData("2024-02-28 12:00", "2024-03-01 12:00", true, "10")]
+    [InlineData("2024-12-31 22:00", "2025-01-01 08:00", true, "10")]
+    [InlineData("2024-03-10 12:00", "2024-03-09 12:00", false, "8")]
+    public void The_daily_free_and_video_coins_follow_the_local_calendar_day(string claimedAt, string reopenedAt, bool freeOffered, string videosLeft)
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var now = DateTime.Parse(claimedAt, System.Globalization.CultureInfo.InvariantCulture);
+        Config.localNow = () => now;
+        w.SetCoins(0);
+        var (shop, free, video) = Open(w);
+        w.Click(free.btnBuy);
+        WatchOne(w, video);
+        WatchOne(w, video);
+        Assert.Equal(ShopScreen.FreeCoins + 2 * ShopScreen.VideoCoins, Config.currCoin);
+        Assert.Equal("8", video.txtCountVideo.Value);
+        Close(w, shop);
+
+        now = DateTime.Parse(reopenedAt, System.Globalization.CultureInfo.InvariantCulture);
+        Open(w, shop);
+        Assert.Equal(freeOffered, free.btnBuy.Interactable);
+        Assert.Equal(videosLeft, video.txtCountVideo.Value);
+        Assert.True(video.btnBuy.Interactable);
+        if (!freeOffered) return;
+        int before = Config.currCoin;
+        w.Click(free.btnBuy);
+        Assert.Equal(before + ShopScreen.FreeCoins, Config.currCoin);
+    }
+
+    [Fact]
+    public void Ten_watched_videos_use_up_the_day_and_the_next_day_refills_them()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var now = new DateTime(2024, 6, 1, 10, 0, 0);
+        Config.localNow = () => now;
+        w.SetCoins(0);
+        var (shop, _, video) = Open(w);
+        for (int i = 1; i <= Config.DAILY_VIDEOCOIN_MAX; i++)
+        {
+            WatchOne(w, video);
+            Assert.Equal((Config.DAILY_VIDEOCOIN_MAX - i).ToString(), video.txtCountVideo.Value);
+        }
+        Assert.Equal(Config.DAILY_VIDEOCOIN_MAX * ShopScreen.VideoCoins, Config.currCoin);
+        Assert.False(video.btnBuy.Interactable);
+        Assert.Equal(0, Config.GetDaily_VideoCoin_Count());
+        Close(w, shop);
+        now = now.AddHours(13); // 23:00, the same day
+        Open(w, shop);
+        Assert.Equal("0", video.txtCountVideo.Value);
+        Assert.False(video.btnBuy.Interactable);
+        Close(w, shop);
+        now = now.AddHours(1);
+        Open(w, shop);
+        Assert.Equal("10", video.txtCountVideo.Value);
+        Assert.True(video.btnBuy.Interactable);
+    }
+
     [Fact]
     public void A_video_closed_early_grants_nothing_and_uses_no_grant()
     {
