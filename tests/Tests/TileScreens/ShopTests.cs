@@ -32,6 +32,33 @@ public sealed class ShopTests
         Assert.Equal("10", video.txtCountVideo.Value);
     }
 
+    [Fact]
+    public void Opening_blocks_input_until_the_panel_is_in_and_starts_at_the_top_of_the_list()
+    {
+        using var w = new ScreenWorld();
+        Config.gameState = Config.GAME_STATE.SHOP;
+        var shop = ShopScreen.Create(w.Root);
+        shop.OpenPopup();
+        Assert.True(shop.IsLocked);
+        Assert.False(shop.popup.SceneObject.ActiveSelf);
+        w.Advance(0.15f);
+        Assert.True(shop.popup.SceneObject.ActiveSelf);
+        Assert.False(shop.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.1f);
+        Assert.True(shop.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.6f);
+        Assert.False(shop.IsLocked);
+
+        var content = shop.scrollView.Content;
+        content.AnchoredPosition = new System.Numerics.Vector2(0, 300);
+        Close(w, shop);
+        Assert.True(shop.IsLocked);
+        shop.OpenPopup();
+        Assert.Equal(0, content.AnchoredPosition.Y);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        Assert.Empty(w.Play.hookCalls);
+    }
+
     [Theory]
     // day offset of the reopening, whether the free coins are offered again
     [InlineData(0, false)]
