@@ -68,6 +68,30 @@ public sealed class BuyBoosterTests
     }
 
     [Fact]
+    public void A_video_closed_early_grants_nothing_and_the_screen_stays_for_another_try()
+    {
+        using var w = new ScreenWorld();
+        w.LetAdsLoad();
+        var screen = BoosterScreens.FreeItem(w.Root);
+        int before = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
+        screen.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SUGGEST);
+        w.Advance(1.5f);
+        w.Click(screen.btnWatchAds);
+        Assert.True(screen.IsLocked);
+        w.SkipVideo();
+        Assert.False(screen.IsLocked);
+        Assert.False(screen.isSuccess);
+        Assert.True(screen.SceneObject.ActiveSelf);
+        Assert.Equal(before, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        w.LetAdsLoad();
+        w.Click(screen.btnWatchAds);
+        w.WatchVideo();
+        w.Advance(0.6f);
+        Assert.Equal(before + 1, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        Assert.False(screen.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_video_the_free_item_screen_only_closes()
     {
         using var w = new ScreenWorld(ads: "none");
