@@ -50,6 +50,17 @@ public static class HostDriverExtensions
         return true;
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over a window point (pixels from the top-left) for one frame; positive notches
+    /// scroll up, as a real wheel turned away from the user does.
+    /// </summary>
+    public static void Wheel(this IHostDriver host, Vector2 window, float notches)
+    {
+        host.MovePointer(window);
+        host.Runtime.Input.RawScroll += notches;
+        host.Step();
+    }
+
     public static void PressKey(this IHostDriver host, Key key)
     {
         host.SetKey(key, true);

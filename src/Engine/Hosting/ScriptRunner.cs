@@ -8,7 +8,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs an automation script against a host, one command a line: <c>wait SECONDS</c>, <c>frames N</c>,
-/// <c>tap NAME</c>, <c>tap-at X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>key NAME</c>, <c>shot FILE</c>,
+/// <c>tap NAME</c>, <c>tap-at X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel X Y NOTCHES</c> (negative
+/// notches scroll down), <c>key NAME</c>, <c>shot FILE</c>,
 /// <c>expect-scene NAME</c>, <c>quit</c>; blank lines and lines starting with # are skipped.
 /// Coordinates are reference-canvas pixels from the top-left of the 1080 × 1920 design area.
 /// A failed line is recorded and the script goes on; the run succeeds when no line failed.
@@ -59,6 +60,7 @@ public sealed class ScriptRunner
             }
             case "tap-at": Tap(Window(Float(args, 0), Float(args, 1))); return null;
             case "drag": Drag(Window(Float(args, 0), Float(args, 1)), Window(Float(args, 2), Float(args, 3)), Float(args, 4)); return null;
+            case "wheel": host.Wheel(Window(Float(args, 0), Float(args, 1)), Float(args, 2)); return null;
             case "key":
             {
                 if (!Enum.TryParse<Key>(args.FirstOrDefault(), true, out var key)) return $"unknown key '{args.FirstOrDefault()}'";

@@ -216,5 +216,48 @@ public sealed class ShopTests
         Assert.Equal(left, Config.currCoin);
         Assert.Equal(before + (sold ? 1 : 0), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
         Assert.Contains(sold ? "Buy Success!" : "Not enough Coin!", w.SeenToasts);
+        Assert.Equal(!sold, w.Lines.Lines.Contains((Engine.Logging.LogLevel.Error, "Not enough Coin!")));
+    }
+
+    [Theory]
+    // entry, booster, amount, price, coins owned, purchases that go through out of two taps
+    [InlineData("ItemShop_Undo", Config.ITEMHELP_TYPE.UNDO, 1, 100, 250, 2)]
+    [InlineData("ItemShop_Shuffle", Config.ITEMHELP_TYPE.SHUFFLE, 1, 100, 150, 1)]
+    [InlineData("ItemShop_HintBundle", Config.ITEMHELP_TYPE.SUGGEST, 5, 400, 500, 1)]
+    public void Each_line_shows_its_amount_and_price_and_sells_while_coins_last(string entry, Config.ITEMHELP_TYPE kind, int amount, int price, int coins, int sold)
+    {
+        using var w = new ScreenWorld();
+        w.SetCoins(coins);
+        var (shop, _, _) = Open(w);
+        var item = shop.GetComponentsInChildren<ItemShop>().Single(i => i.Name == entry);
+        // The last lines lie below the fold: the wheel brings them up.
+        w.Host.Wheel(Engine.Hosting.ScreenPoints.Of(w.Runtime, shop.scrollView.SceneObject).Value, -4);
+        w.Advance(1.5f);
+        Assert.True(shop.scrollView.Content.AnchoredPosition.Y > 0);
+        Assert.Equal("x" + amount, item.txtCounItem.Value);
+        Assert.Equal(price.ToString(), item.txtPrice.Value);
+        int before = Config.GetCount_ItemHelp(kind);
+        w.Click(item.btnBuy);
+        w.Click(item.btnBuy);
+        Assert.Equal(before + sold * amount, Config.GetCount_ItemHelp(kind));
+        Assert.Equal(coins - sold * price, Config.currCoin);
+        Assert.Equal(sold, w.Toasts("Buy Success!"));
+        Assert.Equal(2 - sold, w.Toasts("Not enough Coin!"));
+    }
+
+    [Theory]
+    // wheel over the list or beside it (reference canvas, from the top-left), notches, whether the list moves
+    [InlineData(540, 1100, -3, true)]
+    [InlineData(540, 1100, 3, false)]
+    [InlineData(540, 60, -3, false)]
+    public void A_scripted_wheel_turn_glides_the_list_under_the_pointer_only(int x, int y, int notches, bool moves)
+    {
+        using var w = new ScreenWorld();
+        var (shop, _, _) = Open(w);
+        var script = new Engine.Hosting.ScriptRunner(w.Host);
+        Assert.True(script.Run(new[] { $"wheel {x} {y} {notches}", "frames 3" }), string.Join("; ", script.Failures));
+        w.Advance(1.5f);
+        float settled = shop.scrollView.Content.AnchoredPosition.Y;
+        Assert.Equal(moves, settled > 1);
     }
 }

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.UI;
+using Frame.UiKit;
 using Mosaro;
 
 namespace Frame.LevelGrid;
@@ -10,16 +10,13 @@ namespace Frame.LevelGrid;
 /// <summary>
 /// The level picker's recycling grid: one model per level, views only for the rows in sight (plus one
 /// row of slack), each view re-bound through <see cref="ItemLevel.SetInitItemLevel"/> as it comes into
-/// sight. Dragging scrolls through <see cref="scrollRect"/> (with its inertia); the mouse wheel adds a
-/// glide. Lifecycle: Start sets up the data list and starts <see cref="FetchMoreItemsFromDataSourceAndUpdate"/>
-/// (0.5 s later the models exist); LateUpdate turns the wheel into scrolling and re-binds the cells in
-/// sight. Views live under <see cref="content"/> and die with the grid.
+/// sight. Dragging scrolls through <see cref="scrollRect"/> (with its inertia); the mouse wheel glides it
+/// through a <see cref="WheelGlide"/> beside it. Lifecycle: Start sets up the data list and starts
+/// <see cref="FetchMoreItemsFromDataSourceAndUpdate"/> (0.5 s later the models exist); LateUpdate re-binds
+/// the cells in sight. Views live under the scroll view's content and die with the grid.
 /// </summary>
 public sealed class BasicGridAdapter : Behaviour
 {
-    /// <summary>Reference pixels per second the wheel adds per notch (a glide of about one row).</summary>
-    public const float WheelSpeed = 900f;
-
     public ScrollRect scrollRect;
     /// <summary>The cell template: inactive, with a child "itemLevelView" carrying an <see cref="ItemLevel"/>.</summary>
     public SceneObject cellTemplate;
@@ -104,18 +101,7 @@ public sealed class BasicGridAdapter : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!scrollRect) return;
-        float wheel = Pointer.Scroll;
-        if (wheel != 0 && PointerInside()) scrollRect.Velocity += new Vector2(0, -wheel * WheelSpeed);
-        BindVisible();
-    }
-
-    bool PointerInside()
-    {
-        var canvas = GetComponentInParent<Canvas>();
-        if (canvas is null) return false;
-        var world = canvas.Transform.TransformPoint(new Vector3(canvas.FromScreen(Pointer.Position), 0));
-        return scrollRect.RectTransform.ContainsWorldPoint(new Vector2(world.X, world.Y));
+        if (scrollRect) BindVisible();
     }
 
     /// <summary>How far the content is scrolled down from its top, reference pixels.</summary>

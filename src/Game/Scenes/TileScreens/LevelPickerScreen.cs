@@ -38,6 +38,7 @@ public static class LevelPickerScreen
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Content = crt;
         scroll.Horizontal = false;
+        viewport.AddComponent<WheelGlide>();
 
         var adapter = viewport.AddComponent<BasicGridAdapter>();
         adapter.scrollRect = scroll;

@@ -46,6 +46,7 @@ public static class ShopScreen
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Content = crt;
         scroll.Horizontal = false;
+        viewport.AddComponent<WheelGlide>();
         screen.scrollView = scroll;
 
         int row = 0;
