@@ -32,6 +32,24 @@ public sealed class BuyBoosterTests
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
     }
 
+    [Fact]
+    public void The_offer_reveals_the_panel_then_the_buy_button_then_the_close_button()
+    {
+        using var w = new ScreenWorld();
+        var screen = BoosterScreens.BuyBooster(w.Root);
+        screen.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO);
+        Assert.Equal(1, w.Played(SoundManager.instance.sfx_popup.Name));
+        Assert.False(screen.IsLocked);
+        w.Advance(0.2f);
+        Assert.True(screen.popup.SceneObject.ActiveSelf);
+        Assert.False(screen.btnWatchAds.SceneObject.ActiveSelf);
+        w.Advance(0.3f);
+        Assert.True(screen.btnWatchAds.SceneObject.ActiveSelf);
+        Assert.False(screen.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.8f);
+        Assert.True(screen.btnClose.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Config.ITEMHELP_TYPE.UNDO, Config.SHOPITEM.UNDO, "icon/undo")]
     [InlineData(Config.ITEMHELP_TYPE.SUGGEST, Config.SHOPITEM.SUGGEST, "icon/suggest")]

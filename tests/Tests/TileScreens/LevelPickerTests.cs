@@ -34,6 +34,24 @@ public sealed class LevelPickerTests
     }
 
     [Fact]
+    public void Opening_reveals_the_panel_then_the_close_button_without_a_sound()
+    {
+        using var w = new ScreenWorld();
+        var picker = LevelPickerScreen.Create(w.Root);
+        picker.ShowLevelPopup();
+        Assert.False(picker.IsLocked);
+        Assert.False(picker.popup.SceneObject.ActiveSelf);
+        Assert.False(picker.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.1f);
+        Assert.True(picker.popup.SceneObject.ActiveSelf);
+        Assert.False(picker.btnClose.SceneObject.ActiveSelf);
+        w.Advance(0.35f);
+        Assert.True(picker.btnClose.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, w.Played(SoundManager.instance.sfx_popup.Name));
+        Assert.Equal(LevelPopup.LEVELPOPUP_ACTION_TYPE.Close, picker.typeAction);
+    }
+
+    [Fact]
     public void The_grid_is_empty_for_its_first_half_second()
     {
         using var w = new ScreenWorld();
