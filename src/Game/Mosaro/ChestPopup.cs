@@ -60,7 +60,7 @@ public sealed class ChestPopup : TileScreen
     {
         var list = new List<ConfigItemShopData>
         {
-            new() { shopItemType = Config.SHOPITEM.COIN, countItem = Rand.Range(50, 100), price = 0 },
+            ConfigItemShopData.Coins(Rand.Range(50, 100)),
         };
         void Maybe(Config.SHOPITEM kind, int count)
         {

@@ -8,4 +8,7 @@ public sealed class ConfigItemShopData
     public int countItem;
     /// <summary>Coin price where the line is sold for coins; granting ignores it.</summary>
     public int price;
+
+    /// <summary>A free line of <paramref name="count"/> coins, for grants computed in code.</summary>
+    public static ConfigItemShopData Coins(int count) => new() { shopItemType = Config.SHOPITEM.COIN, countItem = count };
 }

@@ -63,7 +63,7 @@ public sealed class WinPopup : TileScreen
         coinValue = 4 * countStar;
         SceneObject.SetActive(true);
         if (txtRewardCoin) txtRewardCoin.Value = string.Format("{0}", coinValue);
-        Config.SetCoin(Config.GetCoin() + coinValue);
+        Config.BuySucces_ItemShop(ConfigItemShopData.Coins(coinValue));
         addStar = Math.Max(0, countStar - best);
         Log.Info("AddStar " + addStar);
         Config.SetLevelStar(_level, countStar);
@@ -187,7 +187,7 @@ public sealed class WinPopup : TileScreen
                 txtRewardCoin.Value = string.Format("{0}", 10 * coinValue);
                 txtRewardCoin.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 2f, 5, 1).SetEase(Ease.InQuart).SetLink(this);
             }
-            Config.SetCoin(Config.GetCoin() + 9 * coinValue);
+            Config.BuySucces_ItemShop(ConfigItemShopData.Coins(9 * coinValue));
             Invoke(nameof(NextAfterReward), 1.5f);
         });
     }

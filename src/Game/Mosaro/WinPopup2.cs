@@ -142,7 +142,7 @@ public sealed class WinPopup2 : TileScreen
     public void TouchClaim()
     {
         SetLock(true);
-        Config.SetCoin(coinValue + Config.currCoin);
+        Config.BuySucces_ItemShop(ConfigItemShopData.Coins(coinValue));
         if (sliderReward) Tweens.Kill(sliderReward);
         StartRoutine(HideRewardAfter(0.2f));
     }
@@ -160,7 +160,7 @@ public sealed class WinPopup2 : TileScreen
         if (sliderReward) Tweens.Kill(sliderReward);
         WatchVideoFor(() =>
         {
-            Config.SetCoin(Config.currCoin + coinValue * xReward);
+            Config.BuySucces_ItemShop(ConfigItemShopData.Coins(coinValue * xReward));
             StartRoutine(HideRewardAfter(0.2f));
         }, "Claim Reward Fail!");
     }

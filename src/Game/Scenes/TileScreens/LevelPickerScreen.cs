@@ -22,7 +22,7 @@ public static class LevelPickerScreen
         var root = screen.Transform;
         screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -20), new Vector2(1000, 1680), out var body);
         ScreenParts.Title(body, "Levels", 760);
-        UiFactory.Icon(body, "StarIcon", "icon/star", new Vector2(-110, 660), new Vector2(80, 80));
+        UiFactory.Icon(body, "StarIcon", "icon/star", new Vector2(-145, 660), new Vector2(80, 80));
         screen.txtCounStar = UiFactory.Label(body, "Stars", "0/3000", TypeSize.Body, new Vector2(60, 660), new Vector2(300, 70), alignment: TextAnchor.MiddleLeft);
         screen.btnClose = ScreenParts.Close(body, new Vector2(430, 780));
 
@@ -61,7 +61,13 @@ public static class LevelPickerScreen
         item.btnLevel = nim;
         item.txtLevel = UiFactory.Label(view.Transform, "Level", "1", TypeSize.Heading, new Vector2(0, 28), new Vector2(150, 90), Palette.White);
         item.txtLevel.BestFit = true;
-        item.iconLock = UiFactory.Icon(view.Transform, "Lock", "icon/lock", new Vector2(0, 10), new Vector2(90, 90));
+        // The lock is a grey face over the whole cell with the padlock on it, so locked levels read apart at a glance.
+        var face = UiFactory.Icon(view.Transform, "Lock", "ui/button_locked", Vector2.Zero, CellSize);
+        face.PreserveAspect = false;
+        face.Type = ImageType.Sliced;
+        face.RectTransform.Stretch();
+        UiFactory.Icon(face.Transform, "Padlock", "icon/lock", new Vector2(0, 10), new Vector2(90, 90));
+        item.iconLock = face;
         item.spriteStar_On = Resources.Sprite("icon/star");
         item.spriteStar_Off = Resources.Sprite("icon/star_empty");
         for (int i = 0; i < 3; i++)

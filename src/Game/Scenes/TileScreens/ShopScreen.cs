@@ -63,7 +63,8 @@ public static class ShopScreen
         videoItem.itemShopData = new ConfigItemShopData { shopItemType = Config.SHOPITEM.COIN, countItem = VideoCoins };
         videoItem.txtCounItem = videoText;
         videoItem.btnBuy = videoButton;
-        videoItem.txtCountVideo = UiFactory.Label(videoButton.Transform, "Left", "10", TypeSize.Small * 0.8f, new Vector2(110, 60), new Vector2(80, 50), Palette.White);
+        var left = UiFactory.Icon(videoButton.Transform, "LeftBadge", "ui/circle", new Vector2(120, 55), new Vector2(64, 64), Palette.Danger);
+        videoItem.txtCountVideo = UiFactory.Label(left.Transform, "Left", "10", TypeSize.Small * 0.8f, Vector2.Zero, new Vector2(64, 50), Palette.White);
         videoItem.lockGroup = UiFactory.Blocker(video.Transform, "LockGroup").SceneObject;
         videoItem.lockGroup.SetActive(false);
 
@@ -86,7 +87,9 @@ public static class ShopScreen
     {
         var panel = UiFactory.Panel(content, name, position, new Vector2(ListWidth - 20, RowHeight), new Vector2(0.5f, 1f));
         var o = panel.Transform.Parent.SceneObject;
-        UiFactory.Icon(panel.Transform, "Icon", icon, new Vector2(-320, 0), new Vector2(130, 130));
+        // Booster and video icons are white: they sit on a coloured disc as on the play screen's buttons.
+        var disc = UiFactory.Icon(panel.Transform, "IconDisc", "ui/circle", new Vector2(-330, 0), new Vector2(140, 140), Palette.Secondary);
+        UiFactory.Icon(disc.Transform, "Icon", icon, Vector2.Zero, new Vector2(96, 96));
         UiFactory.Label(panel.Transform, "Title", title, TypeSize.Body, new Vector2(-60, 35), new Vector2(360, 60), alignment: TextAnchor.MiddleLeft);
         count = UiFactory.Label(panel.Transform, "Count", "x0", TypeSize.Body, new Vector2(-60, -35), new Vector2(360, 60), Palette.Secondary, TextAnchor.MiddleLeft);
         button = TileLook.Button(panel.Transform, "BtnBuy" + name.Replace("ItemShop", ""), buttonLabel, new Vector2(270, 0), new Vector2(260, 130));
