@@ -37,12 +37,6 @@ public sealed class BuyItemPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (btnClose) btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (btnWatchAds) btnWatchAds.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (popup) popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
-    }
 
     public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {

@@ -48,12 +48,6 @@ public sealed class ChestPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (btnClose) btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (btnWatchAds) btnWatchAds.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (popup) popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
-    }
 
     /// <summary>Rolls the rewards (coins 50 to 99; undo 0–1; suggest 1–2 when full, else 0–1; shuffle 0–1; zero counts dropped).</summary>
     public static List<ConfigItemShopData> RollRewards(bool isFullStar)

@@ -41,11 +41,6 @@ public sealed class LevelPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (btnClose) btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (popup) popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
-    }
 
     public void InitLevels() { }
 

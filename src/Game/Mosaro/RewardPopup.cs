@@ -45,11 +45,6 @@ public sealed class RewardPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (btnClose) btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (popup) popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
-    }
 
     public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
     {

@@ -30,11 +30,6 @@ public sealed class ShopPopup2 : TileScreen
         OnClicked(btnClose, TouchClose);
     }
 
-    protected override void OnDestroy()
-    {
-        if (popup) { popup.ShowBehavior.onCallback_Completed.RemoveAllListeners(); popup.HideBehavior.onCallback_Completed.RemoveAllListeners(); }
-        if (btnClose) btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
-    }
 
     /// <summary>Whether the shop is open now.</summary>
     public bool IsOpen => SceneObject.ActiveInHierarchy;

@@ -53,12 +53,6 @@ public sealed class SpinPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        foreach (var b in new[] { btnClose, btnWatchAds, btnCoin })
-            if (b) b.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (popup) popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
-    }
 
     public void OpenSpinPopup()
     {

@@ -48,20 +48,41 @@ public abstract class TileScreen : Behaviour
     protected static void Conceal(Component part) { if (part) part.SceneObject.SetActive(false); }
     protected static void Conceal(SceneObject part) { if (part) part.SetActive(false); }
 
+    readonly List<(SceneEvent evt, Action handler)> bindings = new();
+
     /// <summary>Adds a handler that runs once the button's click animation has completed.</summary>
-    protected static void OnClicked(NimUIButton button, Action handler)
+    protected void OnClicked(NimUIButton button, Action handler)
     {
-        if (button) button.OnPointerClickCallBack_Completed.AddListener(handler);
+        if (button) Bind(button.OnPointerClickCallBack_Completed, handler);
     }
 
-    protected static void OnHidden(NimUIView view, Action handler)
+    /// <summary>Adds a handler that runs at the press itself, before the click animation.</summary>
+    protected void OnPressed(NimUIButton button, Action handler)
     {
-        if (view) view.HideBehavior.onCallback_Completed.AddListener(handler);
+        if (button) Bind(button.OnPointerClickCallBack_Start, handler);
     }
 
-    protected static void OnShown(NimUIView view, Action handler)
+    protected void OnHidden(NimUIView view, Action handler)
     {
-        if (view) view.ShowBehavior.onCallback_Completed.AddListener(handler);
+        if (view) Bind(view.HideBehavior.onCallback_Completed, handler);
+    }
+
+    protected void OnShown(NimUIView view, Action handler)
+    {
+        if (view) Bind(view.ShowBehavior.onCallback_Completed, handler);
+    }
+
+    void Bind(SceneEvent evt, Action handler)
+    {
+        evt.AddListener(handler);
+        bindings.Add((evt, handler));
+    }
+
+    /// <summary>Removes every handler bound through this screen's binding helpers.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var (evt, handler) in bindings) evt.RemoveListener(handler);
+        bindings.Clear();
     }
 
     protected static void Toast(string message) => NotificationPopup.Show(message);

@@ -61,20 +61,12 @@ public sealed class WinPopup2 : TileScreen
         OnShown(popupAction, PopupAction_ShowView_Finished);
         OnHidden(popupAction, PopupAction_HideView_Finished);
         OnClicked(btnClaim, TouchClaim);
-        if (btnClaimxReward) btnClaimxReward.OnPointerClickCallBack_Start.AddListener(TouchClaimxReward_Start);
+        OnPressed(btnClaimxReward, TouchClaimxReward_Start);
         OnClicked(btnClaimxReward, TouchClaimxReward);
         OnClicked(btnNextLevel, TouchNextLevel);
         OnClicked(btnHome, TouchHome);
     }
 
-    protected override void OnDestroy()
-    {
-        if (popupReward) { popupReward.ShowBehavior.onCallback_Completed.RemoveAllListeners(); popupReward.HideBehavior.onCallback_Completed.RemoveAllListeners(); }
-        if (popupAction) { popupAction.ShowBehavior.onCallback_Completed.RemoveAllListeners(); popupAction.HideBehavior.onCallback_Completed.RemoveAllListeners(); }
-        foreach (var b in new[] { btnClaim, btnClaimxReward, btnNextLevel, btnHome })
-            if (b) b.OnPointerClickCallBack_Completed.RemoveAllListeners();
-        if (btnClaimxReward) btnClaimxReward.OnPointerClickCallBack_Start.RemoveAllListeners();
-    }
 
     /// <summary>
     /// Opens the screen for a won level. <paramref name="_coinValue"/> is not used: the coins come from
