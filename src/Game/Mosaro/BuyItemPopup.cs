@@ -37,7 +37,6 @@ public sealed class BuyItemPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {
         configItemShop = BoosterOffer.Line(itemHelpType, Config.COIN_PRICE_ITEM);

@@ -48,7 +48,6 @@ public sealed class ChestPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     /// <summary>Rolls the rewards (coins 50 to 99; undo 0–1; suggest 1–2 when full, else 0–1; shuffle 0–1; zero counts dropped).</summary>
     public static List<ConfigItemShopData> RollRewards(bool isFullStar)
     {
@@ -143,10 +142,8 @@ public sealed class ChestPopup : TileScreen
     public void SetRotateLight()
     {
         if (!objLight) return;
-        Tweens.Kill(objLight.Transform);
         objLight.Transform.LocalScale = Vector3.One;
-        objLight.Transform.TweenRotateLocal(new Vector3(0, 0, -90), 1f, RotateMode.Beyond360)
-            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetLink(this);
+        TurnLight(objLight.Transform);
     }
 
     public void TouchWatchAds()

@@ -40,7 +40,6 @@ public sealed class FreeItemPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {
         configItemShop = BoosterOffer.Line(itemHelpType, 0);

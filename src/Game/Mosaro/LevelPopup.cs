@@ -41,7 +41,6 @@ public sealed class LevelPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     public void InitLevels() { }
 
     public void ShowLevelPopup()

@@ -45,7 +45,6 @@ public sealed class RewardPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
     {
         listDatas = _listDatas ?? new List<ConfigItemShopData>();
@@ -94,10 +93,8 @@ public sealed class RewardPopup : TileScreen
     public void SetRotateLight()
     {
         if (!objLight) return;
-        Tweens.Kill(objLight.Transform);
         objLight.Transform.LocalScale = Vector3.One;
-        objLight.Transform.TweenRotateLocal(new Vector3(0, 0, -90), 1f, RotateMode.Beyond360)
-            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetLink(this);
+        TurnLight(objLight.Transform);
     }
 
     /// <summary>Collect: every line granted once, then the list hides 0.1 s later.</summary>

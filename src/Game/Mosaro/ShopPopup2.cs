@@ -30,7 +30,6 @@ public sealed class ShopPopup2 : TileScreen
         OnClicked(btnClose, TouchClose);
     }
 
-
     /// <summary>Whether the shop is open now.</summary>
     public bool IsOpen => SceneObject.ActiveInHierarchy;
 

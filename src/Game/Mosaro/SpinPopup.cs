@@ -53,7 +53,6 @@ public sealed class SpinPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-
     public void OpenSpinPopup()
     {
         SceneObject.SetActive(true);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 using Frame.Ads;
 using Frame.UiKit;
 
@@ -83,6 +85,17 @@ public abstract class TileScreen : Behaviour
     {
         foreach (var (evt, handler) in bindings) evt.RemoveListener(handler);
         bindings.Clear();
+    }
+
+    /// <summary>
+    /// Turns a back-light 90 degrees a second, endlessly. A turn left by an earlier opening is stopped
+    /// first, so every opening turns at the same speed.
+    /// </summary>
+    protected void TurnLight(Transform light)
+    {
+        Tweens.Kill(light);
+        light.TweenRotateLocal(new Vector3(0, 0, -90), 1f, RotateMode.Beyond360)
+            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetLink(this);
     }
 
     protected static void Toast(string message) => NotificationPopup.Show(message);

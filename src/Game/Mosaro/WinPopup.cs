@@ -90,10 +90,7 @@ public sealed class WinPopup : TileScreen
         }
         seq.InsertCallback(0.8f, () =>
         {
-            if (!objLight) return;
-            Tweens.Kill(objLight.Transform);
-            objLight.Transform.TweenRotateLocal(new Vector3(0, 0, -90), 1f, RotateMode.Beyond360).SetRelative().SetEase(Ease.Linear)
-                .SetLoops(-1, LoopType.Incremental).SetLink(this);
+            if (objLight) TurnLight(objLight.Transform);
         });
         seq.InsertCallback(1.5f, () => { Reveal(btnReward); if (btnReward) btnReward.Interactable = true; });
         seq.InsertCallback(_level == 1 ? 1.8f : 3.5f, () => Reveal(btnNext));

@@ -67,7 +67,6 @@ public sealed class WinPopup2 : TileScreen
         OnClicked(btnHome, TouchHome);
     }
 
-
     /// <summary>
     /// Opens the screen for a won level. <paramref name="_coinValue"/> is not used: the coins come from
     /// the screen's own table. The chest progress counts the stars beyond the best this same level held
