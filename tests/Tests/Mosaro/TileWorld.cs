@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Rendering;
 using Mosaro;
+using Tests.Support;
 
 namespace Tests.Mosaro;
 
@@ -12,16 +13,13 @@ namespace Tests.Mosaro;
 internal sealed class TileWorld : IDisposable
 {
     public HeadlessHost Host { get; }
-    public CaptureLogSink Lines { get; } = new();
+    readonly LogCapture log = new();
+    public CaptureLogSink Lines => log.Lines;
     public GamePlayManager Play { get; private set; }
     public GameLevelManager Board { get; private set; }
 
     public TileWorld(int seed = 1)
     {
-        Log.Enabled = true;
-        Log.EnabledLocked = true;
-        Log.MinLevel = LogLevel.Info;
-        Log.AddSink(Lines);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
         global::Art.ArtLibrary.Register(Host.Runtime.Assets);
         TileGame.ResetStatics();
@@ -82,9 +80,7 @@ internal sealed class TileWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.RemoveSink(Lines);
-        Log.EnabledLocked = false;
-        Log.Enabled = true;
+        log.Dispose();
         TileGame.ResetStatics();
     }
 

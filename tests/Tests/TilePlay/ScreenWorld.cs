@@ -7,6 +7,7 @@ using Frame.Look;
 using Frame.UiKit;
 using Mosaro;
 using VarkMobileAds;
+using Tests.Support;
 
 namespace Tests.TilePlay;
 
@@ -17,7 +18,8 @@ namespace Tests.TilePlay;
 internal sealed class ScreenWorld : IDisposable
 {
     public HeadlessHost Host { get; }
-    public CaptureLogSink Lines { get; } = new();
+    readonly LogCapture log = new();
+    public CaptureLogSink Lines => log.Lines;
     public SceneObject Canvas { get; private set; }
     readonly string adsModeBefore = AppFlags.AdsMode;
 
@@ -25,10 +27,6 @@ internal sealed class ScreenWorld : IDisposable
     {
         AppFlags.AdsMode = adsMode;
         Constants.Reset();
-        Log.Enabled = true;
-        Log.EnabledLocked = true;
-        Log.MinLevel = LogLevel.Info;
-        Log.AddSink(Lines);
         Host = new HeadlessHost();
         global::Art.ArtLibrary.Register(Host.Runtime.Assets);
         TileGame.ResetStatics();
@@ -67,9 +65,7 @@ internal sealed class ScreenWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.RemoveSink(Lines);
-        Log.EnabledLocked = false;
-        Log.Enabled = true;
+        log.Dispose();
         TileGame.ResetStatics();
         Constants.Reset();
         AppFlags.AdsMode = adsModeBefore;

@@ -8,6 +8,7 @@ using Frame.UiKit;
 using Mosaro;
 using Tests.Frame;
 using VarkMobileAds;
+using Tests.Support;
 
 namespace Tests.TileScreens;
 
@@ -20,7 +21,8 @@ internal sealed class ScreenWorld : IDisposable
 {
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
-    public CaptureLogSink Lines { get; } = new();
+    readonly LogCapture log = new();
+    public CaptureLogSink Lines => log.Lines;
     public SceneObject Canvas { get; private set; }
     public GamePlayManager Play { get; private set; }
     readonly AdsModeScope mode;
@@ -33,10 +35,6 @@ internal sealed class ScreenWorld : IDisposable
         TileGame.ResetStatics();
         UIKitSettings.ResetForNewRun();
         NotificationPopup.instance = null;
-        Log.Enabled = true;
-        Log.EnabledLocked = true;
-        Log.MinLevel = LogLevel.Info;
-        Log.AddSink(Lines);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Platform = platform, Prefs = prefs }, width, height);
         global::Art.ArtLibrary.Register(Runtime.Assets);
         Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());
@@ -120,9 +118,7 @@ internal sealed class ScreenWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.RemoveSink(Lines);
-        Log.EnabledLocked = false;
-        Log.Enabled = true;
+        log.Dispose();
         TileGame.ResetStatics();
         UIKitSettings.ResetForNewRun();
         Constants.Reset();
