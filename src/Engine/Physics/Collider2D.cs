@@ -24,6 +24,8 @@ public abstract class Collider2D : Behaviour
     public Rigidbody2D AttachedBody => attached;
     internal Rigidbody2D attached;
     internal BodyLink link;
+    /// <summary>Order of first registration; fixes which collider of a pair is told first, run after run.</summary>
+    internal long serial;
 
     /// <summary>Whether the collider takes part in overlaps and contacts now (its body, if any, simulated).</summary>
     internal bool TakesPart => IsActiveAndEnabled && (attached is null || attached.Participates);

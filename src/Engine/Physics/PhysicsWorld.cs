@@ -30,7 +30,14 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(Runtime runtime) { this.runtime = runtime; }
 
-    internal void Add(Collider2D c) { if (!colliders.Contains(c)) colliders.Add(c); }
+    long nextSerial;
+
+    internal void Add(Collider2D c)
+    {
+        if (colliders.Contains(c)) return;
+        if (c.serial == 0) c.serial = ++nextSerial;
+        colliders.Add(c);
+    }
     internal void Remove(Collider2D c)
     {
         colliders.Remove(c);
@@ -119,8 +126,8 @@ public sealed class PhysicsWorld
         foreach (var pair in touching) if (previous.Contains(pair)) NotifyTrigger(pair.Item1, pair.Item2, enter: null);
     }
 
-    internal static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) =>
-        System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a) <= System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b) ? (a, b) : (b, a);
+    /// <summary>A pair's key: the earlier registered collider first, so it is told first.</summary>
+    internal static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) => a.serial <= b.serial ? (a, b) : (b, a);
 
     /// <summary><paramref name="enter"/>: true = enter, false = exit, null = stay.</summary>
     static void NotifyTrigger(Collider2D a, Collider2D b, bool? enter)

@@ -43,6 +43,8 @@ public static class AppSetup
         yield return TileBootScene.Definition;
         yield return TileMenuScene.Definition;
         yield return TilePlayScene.Definition;
+        yield return FrundleMenuScene.Definition;
+        yield return FrundleGameScene.Definition;
         yield return AdsTestScene.Definition;
     }
 

@@ -13,6 +13,7 @@ public static class SceneNames
     public const string TileMenu = "Menu";
     public const string TilePlay = "Play";
     public const string MergeHome = "Frundle_Menu";
+    public const string MergePlay = "Game";
     public const string RescueHome = "Home";
     public const string Shooter = "Brivo";
     public const string FloorTiles = "FloorTiles";

@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.UI;
+using Frame.Ads;
+
+namespace Frundle;
+
+/// <summary>
+/// The play scene's level label and panel buttons: next level (raises the stored target by 20), retry,
+/// reload and home. Lifecycle: Awake sets the time scale to 1 and shows the stored level.
+/// </summary>
+public sealed class CanvasUiManager : Behaviour
+{
+    public const string LevelKey = "LevelNo";
+    /// <summary>The home scene of the merge game.</summary>
+    public const string HomeScene = Scenes.SceneNames.MergeHome;
+
+    /// <summary>The level read at creation.</summary>
+    public int currentLevelNo = 1;
+    public Text thisLevelNo;
+
+    protected override void Awake()
+    {
+        Time.TimeScale = 1;
+        currentLevelNo = Runtime.Current.Prefs.GetInt(LevelKey, 1);
+        if (thisLevelNo != null) thisLevelNo.Value = "Level " + currentLevelNo;
+    }
+
+    public void Next()
+    {
+        Time.TimeScale = 1;
+        var prefs = Runtime.Current.Prefs;
+        prefs.SetInt(LevelKey, currentLevelNo + 1);
+        int target = prefs.GetInt(GameManager.ReachScoreKey, 30);
+        prefs.SetInt(GameManager.ReachScoreKey, target + 20);
+        prefs.Save();
+        ReloadActive();
+    }
+
+    public void RetryGame()
+    {
+        Time.TimeScale = 1;
+        ReloadActive();
+    }
+
+    public void Reload() => RetryGame();
+
+    public void Home()
+    {
+        Time.TimeScale = 1;
+        Advertisements.Instance.ShowInterstitial();
+        Runtime.Current.Scenes.Load(HomeScene);
+    }
+
+    static void ReloadActive() => Runtime.Current.Scenes.Load(Runtime.Current.Scenes.ActiveScene.BuildIndex);
+}

@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Frundle;
+
+/// <summary>The merge game's home buttons: play, and three links that have no address in this build.</summary>
+public sealed class MenuManager : Behaviour
+{
+    public const string PlayScene = Scenes.SceneNames.MergePlay;
+
+    public void Play() => Runtime.Current.Scenes.Load(PlayScene);
+    public void MoreGames() => Runtime.Current.Platform.OpenUrl("");
+    public void RateUs() => Runtime.Current.Platform.OpenUrl("");
+    public void PrivacyPolicy() => Runtime.Current.Platform.OpenUrl("");
+
+    /// <summary>Back to the app's hub (Esc, or the back button).</summary>
+    public void BackToHub() => Runtime.Current.Scenes.Load(Scenes.SceneNames.Hub);
+}
