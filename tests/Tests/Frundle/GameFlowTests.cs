@@ -1,0 +1,179 @@
+using Engine.Core;
+using Engine.Physics;
+using Frundle;
+
+namespace Tests.Frundle;
+
+public class GameFlowTests
+{
+    const float DeadY = global::Scenes.FrundleGameScene.DeadLine + 0.8f;
+    const float DangerY = (global::Scenes.FrundleGameScene.DeadLine + global::Scenes.FrundleGameScene.DangerBottom) / 2;
+
+    /// <summary>A ball held still at a height, as settled as the test wants.</summary>
+    static Ball Still(MergeWorld w, int value, float x, float y, bool touched, float age)
+    {
+        var ball = w.Place(value, x, y, gravityScale: 0);
+        ball.lifeTime = age;
+        w.Host.Step();
+        ball.isCheckDanger = touched;
+        return ball;
+    }
+
+    [Fact]
+    public void AnEmptyStoreStartsAtLevelOneWithATargetOfFiftyAndNextRaisesItByTwenty()
+    {
+        using var w = new MergeWorld();
+        Assert.Equal("Level 1", SceneObject.FindObjectOfType<CanvasUiManager>().thisLevelNo.Value);
+        Assert.Equal(50, GameManager.maxScore);
+        Assert.Equal("/50", w.Game.maxScoreText.Value);
+        Assert.Equal(50, w.Runtime.Prefs.GetInt("ReachScore", 0));
+        Assert.Contains(w.App.Lines.Lines, l => l.Message == "score50");
+
+        SceneObject.FindObjectOfType<CanvasUiManager>().Next();
+        w.Host.Step(3);
+        Assert.Equal(2, w.Runtime.Prefs.GetInt("LevelNo", 0));
+        Assert.Equal("Level 2", SceneObject.FindObjectOfType<CanvasUiManager>().thisLevelNo.Value);
+        Assert.Equal(70, GameManager.maxScore);
+        Assert.Equal("/70", w.Game.maxScoreText.Value);
+    }
+
+    [Fact]
+    public void NextAddsTwentyToTheStoredTargetWhateverTheLevel()
+    {
+        using var w = new MergeWorld(p => { p.SetInt("LevelNo", 7); p.SetInt("ReachScore", 90); });
+        var ui = SceneObject.FindObjectOfType<CanvasUiManager>();
+        w.Runtime.Prefs.SetInt("LevelNo", 2);
+        ui.Next();
+        Assert.Equal(110, w.Runtime.Prefs.GetInt("ReachScore", 0));
+        Assert.Equal(8, w.Runtime.Prefs.GetInt("LevelNo", 0));
+    }
+
+    [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 0.9f)]
+    public void AnUnsettledBallInTheDeadZoneDoesNotLose(bool touched, float age)
+    {
+        using var w = new MergeWorld();
+        var ball = Still(w, 4, 0, DeadY, touched, age);
+        w.Host.Step(3);
+        Assert.True(ball.isInDeadZone);
+        Assert.False(GameManager.isFinish);
+        Assert.False(w.Game.losePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASettledBallInTheDeadZoneLosesTheLevel()
+    {
+        using var w = new MergeWorld();
+        w.Host.Advance(1.5f); // lets the simulated interstitial load
+        Still(w, 4, 0, DeadY, touched: true, age: 1.5f);
+        w.Host.Step(2);
+        Assert.True(GameManager.isFinish);
+        Assert.True(w.Game.losePanel.ActiveSelf);
+        Assert.False(w.Game.winPanel.ActiveSelf);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.Equal(1, w.InterstitialRequests);
+    }
+
+    [Fact]
+    public void ADangerBallListedFirstShowsTheLineAndDelaysTheLoss()
+    {
+        using var w = new MergeWorld();
+        var danger = Still(w, 2, -1, DangerY, touched: true, age: 2);
+        var dead = Still(w, 4, 1, DeadY, touched: true, age: 2);
+        w.Host.Step(3);
+        Assert.True(danger.isInDanger);
+        Assert.True(w.DeadZone.isDeadline_enable);
+        Assert.True(w.DeadZone.starLine.ActiveSelf);
+        Assert.False(GameManager.isFinish);
+        Assert.Contains(w.App.Lines.Lines, l => l.Message.StartsWith("Deadzone distance = "));
+        // Once the first ball leaves the danger area, the walk reaches the other ball.
+        danger.Transform.Position = new System.Numerics.Vector3(-1, -2, 0);
+        w.Host.Step(3);
+        Assert.False(danger.isInDanger);
+        Assert.True(GameManager.isFinish);
+        Assert.True(w.Game.losePanel.ActiveSelf);
+        Assert.True(dead.isInDeadZone);
+    }
+
+    [Fact]
+    public void TheLineHidesWhenNoBallIsInDanger()
+    {
+        using var w = new MergeWorld();
+        var ball = Still(w, 2, 0, DangerY, touched: true, age: 2);
+        w.Host.Step(2);
+        Assert.True(w.DeadZone.starLine.ActiveSelf);
+        SceneObject.Destroy(ball.SceneObject);
+        w.Host.Step(2);
+        Assert.False(w.DeadZone.isDeadline_enable);
+        Assert.False(w.DeadZone.starLine.ActiveSelf);
+    }
+
+    [Fact]
+    public void ReachingTheTargetCheersAtOnceAndShowsTheWinPanelASecondLater()
+    {
+        using var w = new MergeWorld();
+        var music = global::Frame.Sound.Qen_SoundManager.instance.MusicSource;
+        Assert.True(music.Enabled);
+        w.Game.score = 50;
+        w.Host.Step();
+        Assert.Equal(-1, w.Game.score);
+        Assert.Equal(1, w.Played("cheer"));
+        Assert.False(music.Enabled);
+        w.Host.Advance(0.9f);
+        Assert.False(w.Game.winPanel.ActiveSelf);
+        w.Host.Advance(0.2f);
+        Assert.True(w.Game.winPanel.ActiveSelf);
+        Assert.True(GameManager.isFinish);
+        Assert.Equal(0, Time.TimeScale);
+    }
+
+    [Fact]
+    public void ALossInTheSecondAfterTheTargetStopsTheWin()
+    {
+        using var w = new MergeWorld();
+        w.Game.score = 60;
+        w.Host.Step();
+        w.Game.Lose();
+        w.Host.Advance(2);
+        Assert.True(w.Game.losePanel.ActiveSelf);
+        Assert.False(w.Game.winPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("reload")]
+    [InlineData("home")]
+    public void PanelButtonsKeepTheLevelAndTarget(string button)
+    {
+        using var w = new MergeWorld(p => { p.SetInt("LevelNo", 3); p.SetInt("ReachScore", 90); });
+        w.Game.Lose();
+        w.Host.Step();
+        var ui = SceneObject.FindObjectOfType<CanvasUiManager>();
+        if (button == "retry") ui.RetryGame(); else if (button == "reload") ui.Reload(); else ui.Home();
+        Assert.Equal(1, Time.TimeScale);
+        w.Host.Step(3);
+        Assert.Equal(button == "home" ? "Frundle_Menu" : "Game", w.App.ActiveScene);
+        Assert.Equal(3, w.Runtime.Prefs.GetInt("LevelNo", 0));
+        Assert.Equal(90, w.Runtime.Prefs.GetInt("ReachScore", 0));
+        if (button != "home")
+        {
+            Assert.False(GameManager.isFinish);
+            Assert.Equal(0, w.Game.score);
+            Assert.Equal("Level 3", SceneObject.FindObjectOfType<CanvasUiManager>().thisLevelNo.Value);
+        }
+    }
+
+    [Fact]
+    public void TheWinPanelsNextButtonOpensTheNextLevel()
+    {
+        using var w = new MergeWorld();
+        w.Game.Win();
+        w.Host.Step(2);
+        Assert.True(w.Host.TapObject("BtnNext"));
+        w.Host.Step(3);
+        Assert.Equal(2, w.Runtime.Prefs.GetInt("LevelNo", 0));
+        Assert.Equal(1, Time.TimeScale);
+        Assert.False(w.Game.winPanel.ActiveSelf);
+    }
+}
