@@ -2,9 +2,15 @@ using Engine.Core;
 
 namespace Frundle;
 
-/// <summary>The merge game's home buttons: play, and three links that have no address in this build.</summary>
+/// <summary>
+/// The merge game's home buttons: play, and three links that have no address in this build.
+/// Lifecycle: Awake sets the time scale to 1, since a level's open panel may have stopped game time again
+/// in the frame its home button was pressed.
+/// </summary>
 public sealed class MenuManager : Behaviour
 {
+    protected override void Awake() => Time.TimeScale = 1;
+
     public const string PlayScene = Scenes.SceneNames.MergePlay;
 
     public void Play() => Runtime.Current.Scenes.Load(PlayScene);

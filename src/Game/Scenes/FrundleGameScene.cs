@@ -99,7 +99,7 @@ public static class FrundleGameScene
         UiFactory.Label(body.Transform, "Title", title, TypeSize.Heading, new Vector2(0, 210), new Vector2(780, 110));
         var main = UiFactory.Button(body.Transform, buttonName, label, new Vector2(0, 10), new Vector2(560, 160));
         main.OnClick.AddPersistent(ui, action);
-        var home = UiFactory.Button(body.Transform, "BtnHome", "Home", new Vector2(0, -190), new Vector2(460, 140), ButtonStyle.Secondary);
+        var home = UiFactory.Button(body.Transform, "BtnPanelHome", "Home", new Vector2(0, -190), new Vector2(460, 140), ButtonStyle.Secondary);
         home.OnClick.AddPersistent(ui, u => u.Home());
         root.SetActive(false);
         return root;

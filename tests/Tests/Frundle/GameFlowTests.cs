@@ -177,3 +177,20 @@ public class GameFlowTests
         Assert.False(w.Game.winPanel.ActiveSelf);
     }
 }
+
+public class GameFlowHomeTests
+{
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("win")]
+    public void GoingHomeFromAPanelLeavesGameTimeRunning(string end)
+    {
+        using var w = new MergeWorld();
+        if (end == "lose") w.Game.Lose(); else w.Game.Win();
+        w.Host.Step(2);
+        Assert.True(w.Host.TapObject("BtnPanelHome"));
+        Assert.True(w.App.StepUntilScene("Frundle_Menu", 5));
+        w.Host.Step();
+        Assert.Equal(1, Time.TimeScale);
+    }
+}

@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Input;
+using Tests.Startup;
+
+namespace Tests.Frundle;
+
+public class NavigationTests
+{
+    [Fact]
+    public void TheHubOpensTheMergeHomeWhosePlayOpensTheGameAndEscLeadsBack()
+    {
+        using var app = new AppHost();
+        Assert.True(app.StepUntilScene("Qen_Choose"));
+        Assert.True(app.Host.TapObject("Game Merge Balls"));
+        Assert.True(app.StepUntilScene("Frundle_Menu", 10));
+        app.Host.Step(5);
+        Assert.True(app.Host.TapObject("BtnPlay"));
+        Assert.True(app.StepUntilScene("Game", 10));
+        app.Host.Step(5);
+        app.Host.PressKey(Key.Escape);
+        Assert.True(app.StepUntilScene("Frundle_Menu", 10));
+        app.Host.Step(5);
+        app.Host.PressKey(Key.Escape);
+        Assert.True(app.StepUntilScene("Qen_Choose", 10));
+    }
+
+    [Theory]
+    [InlineData("BtnMoreGames")]
+    [InlineData("BtnRateUs")]
+    [InlineData("BtnPrivacy")]
+    public void TheLinkButtonsHaveNoAddressToOpen(string button)
+    {
+        using var app = new AppHost();
+        Assert.True(app.StepUntilScene("Qen_Choose"));
+        app.Runtime.Scenes.Load("Frundle_Menu");
+        Assert.True(app.StepUntilScene("Frundle_Menu", 5));
+        app.Host.Step(5);
+        Assert.True(app.Host.TapObject(button));
+        app.Host.Step();
+        Assert.Empty(app.Runtime.Platform.OpenedUrls);
+        Assert.Equal("Frundle_Menu", app.ActiveScene);
+    }
+}
