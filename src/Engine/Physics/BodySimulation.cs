@@ -17,6 +17,7 @@ internal sealed class BodySimulation
 {
     readonly World world = new(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
     readonly List<BodyLink> links = new();
+    readonly HashSet<BodyLink> linked = new();
     readonly List<float> signature = new();
     readonly List<Vector2> points = new();
     int pass;
@@ -38,7 +39,7 @@ internal sealed class BodySimulation
         {
             if (rb.destroyed || rb.SceneObject.destroyed) continue;
             (rb.link ??= new BodyLink(rb)).SeenPass = pass;
-            if (!links.Contains(rb.link)) links.Add(rb.link);
+            if (linked.Add(rb.link)) links.Add(rb.link);
             rb.link.Colliders.Clear();
         }
         foreach (var c in colliders)
@@ -50,7 +51,7 @@ internal sealed class BodySimulation
             else
             {
                 link = c.link ??= new BodyLink(c);
-                if (!links.Contains(link)) links.Add(link);
+                if (linked.Add(link)) links.Add(link);
                 link.Colliders.Clear();
                 link.SeenPass = pass;
             }
@@ -81,6 +82,7 @@ internal sealed class BodySimulation
             if (link.Owner is not null) link.Owner.link = null;
             if (link.PlainCollider is not null) link.PlainCollider.link = null;
             links.RemoveAt(i);
+            linked.Remove(link);
         }
     }
 
@@ -178,6 +180,7 @@ internal sealed class BodySimulation
         if (rb.link.Body is { } b) { rb.VelocityField = BodyLink.Out(b.LinearVelocity); rb.AngularVelocityField = b.AngularVelocity * Mathf.Rad2Deg; }
         RemoveBody(rb.link);
         links.Remove(rb.link);
+        linked.Remove(rb.link);
         rb.link = null;
     }
 

@@ -195,6 +195,46 @@ public class RigidbodyTests
         Assert.Equal(3, copy.Mass);
     }
 
+    [Fact]
+    public void ShapesFollowScaleChangesAndChildCollidersBelongToTheParentsBody()
+    {
+        using var s = new PhysicsScene();
+        PhysicsScene.Floor(0);
+        var rb = PhysicsScene.Ball("Ball", new Vector2(0, 0.5f));
+        s.Steps(20);
+        rb.Transform.LocalScale = new Vector3(2, 2, 1);
+        s.Steps(40);
+        Assert.InRange(rb.Transform.Position.Y, 0.95f, 1.05f);
+
+        // A box body with a child box hanging below it: the child's shape is part of the body and lands first.
+        var crate = new SceneObject("Crate");
+        crate.Transform.LocalPosition = new Vector3(5, 3, 0);
+        crate.AddComponent<BoxCollider2D>();
+        var foot = SceneObject.Create("Foot", crate.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+        foot.AddComponent<BoxCollider2D>();
+        var body = crate.AddComponent<Rigidbody2D>();
+        body.FreezeRotation = true;
+        s.Steps(120);
+        Assert.Same(body, foot.GetComponent<BoxCollider2D>().AttachedBody);
+        Assert.InRange(crate.Transform.Position.Y, 1.45f, 1.55f);
+        Assert.InRange(foot.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void ABodyWithoutItsRigidbodyBecomesAStaticWall()
+    {
+        using var s = new PhysicsScene();
+        var shelf = PhysicsScene.Ball("Shelf", new Vector2(0, 0));
+        shelf.GravityScale = 0;
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0, 1.2f));
+        s.Steps(2);
+        SceneObject.Destroy(shelf);
+        s.Steps(60);
+        Assert.Equal(0, shelf.SceneObject.Transform.Position.Y, 4);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.05f);
+    }
+
     public sealed class TriggerLog : Behaviour, ITriggerHandler
     {
         public int Enters, Stays, Exits;
