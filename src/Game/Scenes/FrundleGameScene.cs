@@ -28,6 +28,8 @@ public static class FrundleGameScene
     {
         UiFactory.Camera(orthographicSize: ViewSize, background: FrundleLook.Sky);
         ShellSound.Create();
+        // Gravity belongs to the whole runtime; another game's scene may have changed it.
+        new SceneObject("Ghep_Fixing").AddComponent<Frame.Hub.Ghep_Fixing>().Gravity2d = -9.81f;
         var templates = FrundleLook.BallTemplates();
 
         var game = new SceneObject("GameManager").AddComponent<GameManager>();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Tests.Startup;
 using Engine.Physics;
 using Frundle;
 
@@ -192,5 +193,20 @@ public class GameFlowHomeTests
         Assert.True(w.App.StepUntilScene("Frundle_Menu", 5));
         w.Host.Step();
         Assert.Equal(1, Time.TimeScale);
+    }
+}
+
+public class GameGravityTests
+{
+    [Fact]
+    public void ThePlaySceneSetsItsOwnGravity()
+    {
+        using var app = new AppHost();
+        Assert.True(app.StepUntilScene("Qen_Choose"));
+        app.Runtime.Physics.Gravity = new System.Numerics.Vector2(0, -30);
+        app.Runtime.Scenes.Load("Game");
+        Assert.True(app.StepUntilScene("Game", 5));
+        app.Host.Step();
+        Assert.Equal(new System.Numerics.Vector2(0, -9.81f), app.Runtime.Physics.Gravity);
     }
 }
