@@ -177,10 +177,7 @@ public class GameFlowTests
         Assert.Equal(1, Time.TimeScale);
         Assert.False(w.Game.winPanel.ActiveSelf);
     }
-}
 
-public class GameFlowHomeTests
-{
     [Theory]
     [InlineData("lose")]
     [InlineData("win")]
@@ -194,10 +191,7 @@ public class GameFlowHomeTests
         w.Host.Step();
         Assert.Equal(1, Time.TimeScale);
     }
-}
 
-public class GameGravityTests
-{
     [Fact]
     public void ThePlaySceneSetsItsOwnGravity()
     {
