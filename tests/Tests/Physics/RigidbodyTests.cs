@@ -235,6 +235,25 @@ public class RigidbodyTests
         Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.05f);
     }
 
+    [Fact]
+    public void ABallFallingThroughATriggerLineEntersAndLeavesItOnce()
+    {
+        using var s = new PhysicsScene();
+        var line = new SceneObject("Line");
+        line.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var edge = line.AddComponent<EdgeCollider2D>();
+        edge.Points = new() { new(-3, 0), new(0, -0.5f), new(3, 0) };
+        edge.IsTrigger = true;
+        var seen = line.AddComponent<TriggerLog>();
+        PhysicsScene.Ball("Ball", new Vector2(0, 2), 0.3f);
+        s.Steps(60);
+        Assert.Equal(1, seen.Enters);
+        Assert.Equal(1, seen.Exits);
+        Assert.True(seen.Stays > 0);
+        Assert.True(edge.OverlapPoint(new Vector2(1.5f, 0.76f)));
+        Assert.False(edge.OverlapPoint(new Vector2(1.5f, 1.5f)));
+    }
+
     public sealed class TriggerLog : Behaviour, ITriggerHandler
     {
         public int Enters, Stays, Exits;
