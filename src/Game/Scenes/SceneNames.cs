@@ -14,6 +14,7 @@ public static class SceneNames
     public const string TilePlay = "Play";
     public const string MergeHome = "Frundle_Menu";
     public const string RescueHome = "Home";
+    public const string RescueLevel = "Level";
     public const string Shooter = "Brivo";
     public const string FloorTiles = "FloorTiles";
 }
