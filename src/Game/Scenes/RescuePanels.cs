@@ -37,7 +37,7 @@ internal static class RescuePanels
         previous.OnClick.AddPersistent(selector, s => s.PreviousPage());
         var next = UiFactory.Button(body, "BtnNext", "", new Vector2(300, -360), new Vector2(220, 140), ButtonStyle.Secondary);
         var arrow = UiFactory.Icon(next.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
-        arrow.Transform.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        arrow.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 180);
         next.OnClick.AddPersistent(selector, s => s.NextPage());
 
         root.SetActive(false);
