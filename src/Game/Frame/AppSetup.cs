@@ -43,6 +43,8 @@ public static class AppSetup
         yield return TileBootScene.Definition;
         yield return TileMenuScene.Definition;
         yield return TilePlayScene.Definition;
+        yield return FloorTilesScene.Definition;
+        yield return TapThreeScene.Definition;
         yield return AdsTestScene.Definition;
     }
 

@@ -16,4 +16,5 @@ public static class SceneNames
     public const string RescueHome = "Home";
     public const string Shooter = "Brivo";
     public const string FloorTiles = "FloorTiles";
+    public const string TapThree = "TapThree";
 }
