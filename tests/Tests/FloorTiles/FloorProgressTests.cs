@@ -24,9 +24,9 @@ public class FloorProgressTests
         Assert.Equal(-1, w.Stored);
         w.Tap(tiles[^1], wait: 0.55f);
         Assert.Equal(2, w.Stored);
-        w.Host.Advance(0.9f);
+        // The pop-up follows the first cover check that found the floors empty by 1 s.
         Assert.False(w.WinPopUp.ActiveSelf);
-        w.Host.Advance(0.15f);
+        w.Host.Advance(1f);
         Assert.True(w.WinPopUp.ActiveSelf);
         Assert.False(w.Manager.level, "the won level is removed");
 
