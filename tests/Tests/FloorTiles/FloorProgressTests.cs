@@ -77,9 +77,9 @@ public class FloorProgressTests
         foreach (var tile in tiles.Take(tiles.Count - 3)) w.Tap(tile);
         // The last three leave within a few frames, so three moves end after the floors are empty.
         foreach (var tile in tiles.Skip(tiles.Count - 3)) w.Tap(tile, wait: 0.02f);
-        w.Host.Advance(1.6f);
-        Assert.True(w.WinPopUp.ActiveSelf);
-        w.Host.TapObject("BtnNext");
+        Assert.True(w.Host.StepUntil(() => w.WinPopUp.ActiveSelf, 200));
+        // Next at the first frame the pop-up shows, before the other moves' endings would come.
+        w.WinPopUp.GetComponent<WinPopUp>().Next();
         var next = w.Manager.level;
         w.Host.Advance(1.5f);
         Assert.True(next, "a late win ending must not remove the level just loaded");
