@@ -19,7 +19,7 @@ internal sealed class FloorWorld : IDisposable
     readonly LogCapture log = new();
     public CaptureLogSink Lines => log.Lines;
 
-    public FloorWorld(int seed = 1, Action<AssetStore> levels = null, int? storedLevel = null)
+    public FloorWorld(int seed = 1, Action<AssetStore> levels = null, int? storedLevel = null, string scene = Scenes.SceneNames.FloorTiles)
     {
         Constants.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
@@ -31,7 +31,7 @@ internal sealed class FloorWorld : IDisposable
         Host.Runtime.Scenes.AddToBuild(new SceneDefinition(Scenes.SceneNames.Hub, _ => { }));
         Host.Runtime.Scenes.AddToBuild(Scenes.FloorTilesScene.Definition);
         Host.Runtime.Scenes.AddToBuild(Scenes.TapThreeScene.Definition);
-        Host.Runtime.Scenes.Load(Scenes.SceneNames.FloorTiles);
+        Host.Runtime.Scenes.Load(scene);
         Host.Step();
     }
 
