@@ -26,6 +26,19 @@ public class Platform
     public Action<string> UrlOpener { get; set; }
     /// <summary>Writes the last drawn frame to a PNG file; set by the window host.</summary>
     public Func<string, bool> ScreenCapturer { get; set; }
+    /// <summary>Shows (true) or hides (false) the system pointer over the window; set by the window host.</summary>
+    public Action<bool> CursorSwitcher { get; set; }
+
+    /// <summary>Whether the system pointer is drawn over the window; true until something hides it.</summary>
+    public bool CursorVisible { get; private set; } = true;
+
+    /// <summary>Shows or hides the system pointer. Headless, only <see cref="CursorVisible"/> changes.</summary>
+    public void SetCursorVisible(bool visible)
+    {
+        CursorVisible = visible;
+        try { CursorSwitcher?.Invoke(visible); }
+        catch (Exception e) { Log.Error($"Switching the pointer {(visible ? "on" : "off")} failed: {e.Message}"); }
+    }
 
     /// <summary>
     /// The part of the screen free of notches and bars, in pixels from the bottom-left: the whole screen

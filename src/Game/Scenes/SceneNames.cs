@@ -17,4 +17,5 @@ public static class SceneNames
     public const string RescueLevel = "Level";
     public const string Shooter = "Brivo";
     public const string FloorTiles = "FloorTiles";
+    public const string TapThree = "TapThree";
 }
