@@ -43,6 +43,7 @@ public static class AppSetup
         yield return TileBootScene.Definition;
         yield return TileMenuScene.Definition;
         yield return TilePlayScene.Definition;
+        yield return BrivoScene.Definition;
         yield return AdsTestScene.Definition;
     }
 
