@@ -58,6 +58,8 @@ public sealed class GlobalInputManager : Behaviour
     public void touchManager()
     {
         if (!Pointer.Released) return;
+        // A release on an overlay (an ad, a toast) is meant for it, not for the scene behind.
+        if (Pointer.IsOverUI) return;
         if (!Raycast3D.FromScreen(Pointer.Position, out var hit)) return;
         switch (hit.SceneObject.Name)
         {

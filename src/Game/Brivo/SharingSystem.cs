@@ -45,6 +45,8 @@ public sealed class SharingSystem : Behaviour
     {
         // One pointer stands for touch 0 and the mouse, so a touch and a release in one frame count once.
         if (!Pointer.Released) yield break;
+        // A release on an overlay (an ad, a toast) is meant for it, not for the scene behind.
+        if (Pointer.IsOverUI) yield break;
         var cam = Engine.Rendering.Camera.Main;
         if (cam is null) yield break;
         ray = cam.ScreenPointToRay(Pointer.Position);
