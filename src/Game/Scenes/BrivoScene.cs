@@ -188,8 +188,10 @@ public static class BrivoScene
     static SceneObject RedFaderTemplate()
     {
         var o = new SceneObject("RedFaderTemplate");
-        Sprite(o, "ui/white", new Color(Palette.Danger.R, Palette.Danger.G, Palette.Danger.B, 0));
-        o.Transform.LocalScale = new Vector3(200, 200, 1);
+        var renderer = Sprite(o, "ui/white", new Color(Palette.Danger.R, Palette.Danger.G, Palette.Danger.B, 0));
+        // Far wider than any screen shape the camera fitting allows.
+        var size = renderer.Sprite.WorldSize;
+        o.Transform.LocalScale = new Vector3(60f / size.X, 60f / size.Y, 1);
         o.AddComponent<Fader>();
         o.SetActive(false);
         return o;
