@@ -130,18 +130,20 @@ public class EffectsTests : IDisposable
         Assert.True(second.Color.A > 0);
     }
 
-    [Fact]
-    public void ABobRisesByItsOffsetInTwoSecondsAndSinksBackForEver()
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.1f)] // 0.1 + 2.5, eased back down, lands one float step off 0.1: the cycle must go on anyway
+    public void ABobRisesByItsOffsetInTwoSecondsAndSinksBackForEver(float start)
     {
         var o = new SceneObject("Bob");
-        o.Transform.Position = new Vector3(1, 2, 3);
+        o.Transform.Position = new Vector3(1, start, 3);
         o.AddComponent<SimpleMover>();
         host.Advance(2f);
-        Assert.Equal(4.5f, o.Transform.Position.Y, 2);
+        Assert.Equal(start + 2.5f, o.Transform.Position.Y, 2);
         host.Advance(2f);
-        Assert.Equal(2f, o.Transform.Position.Y, 2);
+        Assert.Equal(start, o.Transform.Position.Y, 2);
         host.Advance(1f);
-        Assert.InRange(o.Transform.Position.Y, 2.5f, 4f);
+        Assert.InRange(o.Transform.Position.Y, start + 0.5f, start + 2f);
         Assert.Equal(new Vector2(1, 3), new Vector2(o.Transform.Position.X, o.Transform.Position.Z));
     }
 
