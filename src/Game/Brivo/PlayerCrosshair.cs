@@ -44,6 +44,7 @@ public sealed class PlayerCrosshair : Behaviour
         targetPoint = Vector3.Zero;
         previousPosition = Transform.Position;
         crosshairSpeedModifier = 1f;
+        // A lock cut short by a reload never ran its end, and the speed is shared: start every game at full speed.
         crosshairMoveSpeed = 2.5f;
         gc = SceneObject.FindWithTag("GameController");
     }

@@ -177,4 +177,22 @@ public class CrosshairTests
         Assert.Equal(1, zeroRoams);
         Assert.Equal(Vector3.Zero, c.Transform.Position);
     }
+
+    [Fact]
+    public void AReloadDuringAShotsLockDoesNotLeaveTheNextGameSlowed()
+    {
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        w.PinCrosshair(ShooterWorld.Open);
+        w.Shoot();
+        Assert.Equal(0.5f, PlayerCrosshair.crosshairMoveSpeed);
+        // The lock's routine dies with the scene, so the new crosshair must start from full speed itself.
+        w.Host.PressKey(Engine.Input.Key.R);
+        Assert.True(w.Host.StepUntil(() => !GameController.isGameStarted, 3));
+        w.Host.Advance(0.5f);
+        Assert.Equal(2.5f, PlayerCrosshair.crosshairMoveSpeed);
+        w.StartPlay();
+        Assert.Equal(5f / 60f, MidRoamStep(w), 3);
+    }
 }
