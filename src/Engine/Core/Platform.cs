@@ -83,6 +83,26 @@ public class Platform
         return uri.Scheme is "http" or "https" ? uri.AbsoluteUri : null;
     }
 
+    /// <summary>Every share asked for, oldest first.</summary>
+    public List<ShareRequest> Shares { get; } = new();
+
+    /// <summary>
+    /// A phone hands a share to another app; the desktop has no share sheet, so this stand-in records the
+    /// request and logs where the image lies, which is where the player finds it. An image path whose file
+    /// does not exist is left out and the texts go alone, as a phone's send intent does.
+    /// Returns whether the image went with the share.
+    /// </summary>
+    public bool ShareImage(string imagePath, string subject, string title, string text)
+    {
+        bool exists = !string.IsNullOrEmpty(imagePath) && File.Exists(imagePath);
+        var request = new ShareRequest(exists ? Path.GetFullPath(imagePath) : null, subject ?? "", title ?? "", text ?? "");
+        Shares.Add(request);
+        Log.Info(exists
+            ? $"Shared '{request.Subject}': \"{request.Text}\" with the image at {request.ImagePath}"
+            : $"Shared '{request.Subject}': \"{request.Text}\" without an image");
+        return exists;
+    }
+
     public bool CaptureScreenshot(string path)
     {
         if (ScreenCapturer is null) { Log.Warning("Screen capture is not available without a window"); return false; }

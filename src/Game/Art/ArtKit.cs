@@ -23,6 +23,7 @@ public static class ArtKit
         Run(list, GameArt.AddAll, "game art");
         Run(list, CreatureArt.AddAll, "creatures");
         Run(list, FloorTileArt.AddAll, "floor tiles");
+        Run(list, ShooterArt.AddAll, "shooter effects");
         return list;
     }
 

@@ -44,6 +44,7 @@ public static class AppSetup
         yield return TileMenuScene.Definition;
         yield return TilePlayScene.Definition;
         yield return RescueHomeScene.Definition;
+        yield return BrivoScene.Definition;
         yield return FloorTilesScene.Definition;
         yield return TapThreeScene.Definition;
         yield return AdsTestScene.Definition;
