@@ -52,6 +52,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         UpdateScreenSize(platform);
         platform.ScreenCapturer = frame.Capture;
         platform.UrlOpener = UrlLauncher.Open;
+        platform.CursorSwitcher = visible => { if (visible) Raylib.ShowCursor(); else Raylib.HideCursor(); };
         Runtime = new Runtime(options);
         ApplyFrameRate();
     }

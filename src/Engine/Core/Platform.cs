@@ -26,6 +26,19 @@ public class Platform
     public Action<string> UrlOpener { get; set; }
     /// <summary>Writes the last drawn frame to a PNG file; set by the window host.</summary>
     public Func<string, bool> ScreenCapturer { get; set; }
+    /// <summary>Shows (true) or hides (false) the system pointer over the window; set by the window host.</summary>
+    public Action<bool> CursorSwitcher { get; set; }
+
+    /// <summary>Whether the system pointer is drawn over the window; true until something hides it.</summary>
+    public bool CursorVisible { get; private set; } = true;
+
+    /// <summary>Shows or hides the system pointer. Headless, only <see cref="CursorVisible"/> changes.</summary>
+    public void SetCursorVisible(bool visible)
+    {
+        CursorVisible = visible;
+        try { CursorSwitcher?.Invoke(visible); }
+        catch (Exception e) { Log.Error($"Switching the pointer {(visible ? "on" : "off")} failed: {e.Message}"); }
+    }
 
     /// <summary>
     /// The part of the screen free of notches and bars, in pixels from the bottom-left: the whole screen
@@ -68,6 +81,26 @@ public class Platform
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
         return uri.Scheme is "http" or "https" ? uri.AbsoluteUri : null;
+    }
+
+    /// <summary>Every share asked for, oldest first.</summary>
+    public List<ShareRequest> Shares { get; } = new();
+
+    /// <summary>
+    /// A phone hands a share to another app; the desktop has no share sheet, so this stand-in records the
+    /// request and logs where the image lies, which is where the player finds it. An image path whose file
+    /// does not exist is left out and the texts go alone, as a phone's send intent does.
+    /// Returns whether the image went with the share.
+    /// </summary>
+    public bool ShareImage(string imagePath, string subject, string title, string text)
+    {
+        bool exists = !string.IsNullOrEmpty(imagePath) && File.Exists(imagePath);
+        var request = new ShareRequest(exists ? Path.GetFullPath(imagePath) : null, subject ?? "", title ?? "", text ?? "");
+        Shares.Add(request);
+        Log.Info(exists
+            ? $"Shared '{request.Subject}': \"{request.Text}\" with the image at {request.ImagePath}"
+            : $"Shared '{request.Subject}': \"{request.Text}\" without an image");
+        return exists;
     }
 
     public bool CaptureScreenshot(string path)

@@ -32,6 +32,8 @@ public sealed class Runtime : IDisposable
     public global::Engine.UI.EventSystem Events { get; }
     public global::Engine.Tweening.TweenRunner Tweens { get; }
     public global::Engine.Physics.PhysicsWorld Physics { get; }
+    /// <summary>3D shapes for ray casts (scenes built in depth but drawn flat).</summary>
+    public global::Engine.Physics3D.ColliderWorld3D Colliders3D { get; } = new();
     public global::Engine.Audio.AudioSystem Audio { get; }
     public Platform Platform { get; }
     public PreferencesStore Prefs { get; }

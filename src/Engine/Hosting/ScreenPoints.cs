@@ -34,7 +34,9 @@ public static class ScreenPoints
         Vector2 world;
         var col = obj.GetComponent<Physics.Collider2D>();
         var spr = obj.GetComponent<SpriteRenderer>();
-        if (col is not null) world = col.Bounds.Center;
+        var col3 = obj.GetComponent<Physics3D.Collider3D>();
+        if (col3 is not null) { var c3 = col3.Bounds.center; world = new Vector2(c3.X, c3.Y); }
+        else if (col is not null) world = col.Bounds.Center;
         else if (spr is not null && spr.Sprite is not null) world = spr.Bounds.Center;
         else { var pos = obj.Transform.Position; world = new Vector2(pos.X, pos.Y); }
         var s = cam.WorldToScreen(new Vector3(world, 0));

@@ -43,6 +43,16 @@ public sealed class Camera : Behaviour
         return new Vector3(c.X + (screen.X - p.ScreenWidth / 2f) / ppu, c.Y + (screen.Y - p.ScreenHeight / 2f) / ppu, c.Z + 10f);
     }
 
+    /// <summary>
+    /// The ray through a screen point (pixels, y up from the bottom-left): it starts on the camera's z plane
+    /// under that point and runs along +z, the view direction of an orthographic camera.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var w = ScreenToWorld(screen);
+        return new Ray(new Vector3(w.X, w.Y, Transform.Position.Z), Vector3.UnitZ);
+    }
+
     /// <summary>World units to screen pixels, y up from the bottom-left.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {

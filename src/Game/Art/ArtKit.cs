@@ -22,6 +22,8 @@ public static class ArtKit
         Run(list, TileFaceArt.AddAll, "tiles");
         Run(list, GameArt.AddAll, "game art");
         Run(list, CreatureArt.AddAll, "creatures");
+        Run(list, FloorTileArt.AddAll, "floor tiles");
+        Run(list, ShooterArt.AddAll, "shooter effects");
         return list;
     }
 

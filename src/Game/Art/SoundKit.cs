@@ -12,7 +12,7 @@ public static class SoundKit
     /// <summary>All generated clips; names are unique. A generator that fails is logged and skipped.</summary>
     public static IReadOnlyList<AudioClip> GenerateAll()
     {
-        var list = new List<AudioClip>(24);
+        var list = new List<AudioClip>(28);
         Add(list, "click", SoundCues.Click);
         Add(list, "pop", SoundCues.Pop);
         Add(list, "block_click", SoundCues.BlockClick);
@@ -30,9 +30,12 @@ public static class SoundKit
         Add(list, "hit", GameCues.Hit);
         Add(list, "miss", GameCues.Miss);
         Add(list, "buzz", GameCues.Buzz);
+        Add(list, "dog_yelp", RescueCues.DogYelp);
+        Add(list, "glass_break", RescueCues.GlassBreak);
         Add(list, "music_menu", MusicTracks.Menu);
         Add(list, "music_play", MusicTracks.Play);
         Add(list, "music_shell", MusicTracks.Shell);
+        Add(list, "music_rescue", MusicTracks.Rescue);
         return list;
     }
 

@@ -45,6 +45,10 @@ public static class AppSetup
         yield return TilePlayScene.Definition;
         yield return FrundleMenuScene.Definition;
         yield return FrundleGameScene.Definition;
+        yield return RescueHomeScene.Definition;
+        yield return BrivoScene.Definition;
+        yield return FloorTilesScene.Definition;
+        yield return TapThreeScene.Definition;
         yield return AdsTestScene.Definition;
     }
 

@@ -17,7 +17,7 @@ public static class HubScene
         new("Merge Balls", SceneNames.MergeHome, "ball/64"),
         new("Rescue the Dog", SceneNames.RescueHome, "dog"),
         new("Sharp Shooter", SceneNames.Shooter, "crosshair"),
-        new("Floor Tiles", SceneNames.FloorTiles, "Sprite/shapes/3"),
+        new("Floor Tiles", SceneNames.FloorTiles, "floortiles/tile/3"),
     };
 
     public static SceneDefinition Definition => new(SceneNames.Hub, _ =>

@@ -15,6 +15,8 @@ public static class SceneNames
     public const string MergeHome = "Frundle_Menu";
     public const string MergePlay = "Game";
     public const string RescueHome = "Home";
+    public const string RescueLevel = "Level";
     public const string Shooter = "Brivo";
     public const string FloorTiles = "FloorTiles";
+    public const string TapThree = "TapThree";
 }

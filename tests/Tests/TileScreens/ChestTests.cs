@@ -144,7 +144,7 @@ public sealed class ChestTests
         Assert.False(chest.objChest2.ActiveSelf);
         Assert.True(chest.fx1.SceneObject.ActiveSelf && chest.fx2.SceneObject.ActiveSelf);
         Assert.False(chest.fx3.SceneObject.ActiveSelf);
-        Assert.False(chest.contentReward.GetComponentsInChildren<RewardItem>().Any(i => i.view.SceneObject.ActiveSelf));
+        Assert.DoesNotContain(chest.contentReward.GetComponentsInChildren<RewardItem>(), i => i.view.SceneObject.ActiveSelf);
         w.Advance(0.4f);
         Assert.True(chest.fx3.SceneObject.ActiveSelf);
         Assert.All(chest.contentReward.GetComponentsInChildren<RewardItem>(), i => Assert.True(i.view.SceneObject.ActiveSelf));

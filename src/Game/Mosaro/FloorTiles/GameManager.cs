@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Logging;
+
+namespace Mosaro;
+
+/// <summary>
+/// The floor-tile game's manager: loads level templates "Level/Level" + number as its first child,
+/// stores progress under "CURREN_LEVEL" on each win and shows the win pop-up, whose Next loads the
+/// following level. Awake loads the initial level (unless <see cref="isTest"/>); Start then reads the
+/// stored progress, which takes effect from the next level on.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    public const string ProgressKey = "CURREN_LEVEL";
+    public const string LevelPath = "Level/Level";
+
+    /// <summary>The first manager created; cleared when it is destroyed, so a later scene's manager takes over.</summary>
+    public static GameManager instance;
+
+    public SceneObject winPopUp;
+    /// <summary>When set, no level is loaded at creation.</summary>
+    public bool isTest;
+    /// <summary>Number of the level on screen, 1-based.</summary>
+    public int currentLevel = 1;
+    /// <summary>Number of level templates.</summary>
+    public int maxLevel = 20;
+    /// <summary>The level object made from the template.</summary>
+    public SceneObject level;
+
+    protected override void Awake()
+    {
+        if (instance == null) instance = this;
+        if (!isTest) LoadLevel();
+    }
+
+    protected override void Start()
+    {
+        var prefs = Runtime.Current.Prefs;
+        if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetInt(ProgressKey);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>
+    /// Makes the current level's template the manager's first child, keeping the manager's other
+    /// children (the win pop-up, buttons) after it so they draw on top.
+    /// </summary>
+    public void LoadLevel()
+    {
+        var kept = Transform.Children.ToList();
+        foreach (var child in kept) child.SetParent(Transform.Parent, false);
+
+        Log.Info("Current Level " + currentLevel);
+        var template = Resources.Template(LevelPath + currentLevel);
+        if (template is not null)
+        {
+            level = SceneObject.Instantiate(template, Transform);
+            level.Transform.LocalPosition = Vector3.Zero;
+            level.Transform.LocalScale *= Transform.LocalScale;
+        }
+
+        foreach (var child in kept)
+        {
+            child.SetParent(Transform, false);
+            child.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Stores the next level number and shows the win pop-up 1 s later.</summary>
+    public void WinPhase()
+    {
+        var prefs = Runtime.Current.Prefs;
+        prefs.SetInt(ProgressKey, currentLevel + 1);
+        prefs.Save();
+        StartRoutine(ShowWin(1));
+    }
+
+    /// <summary>
+    /// After <paramref name="duration"/> seconds of game time shows the pop-up and removes the level that
+    /// was won; the level is taken at the start, so a late ending can never remove a newer level.
+    /// </summary>
+    public IEnumerator ShowWin(float duration)
+    {
+        var won = level;
+        float elapsed = 0;
+        while (elapsed < duration)
+        {
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        winPopUp.Live()?.SetActive(true);
+        if (won) SceneObject.Destroy(won);
+    }
+
+    /// <summary>Loads the following level; past the last, a random one below the last, which is stored.</summary>
+    public void NextLevel()
+    {
+        currentLevel += 1;
+        if (currentLevel > maxLevel)
+        {
+            currentLevel = Rand.Range(1, maxLevel);
+            var prefs = Runtime.Current.Prefs;
+            prefs.SetInt(ProgressKey, currentLevel);
+            prefs.Save();
+        }
+        LoadLevel();
+        winPopUp.Live()?.SetActive(false);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Mosaro;
+using static Tests.FloorTiles.FloorWorld;
+
+namespace Tests.FloorTiles;
+
+public class FloorBarTests
+{
+    const int A = 0, B = 1;
+
+    static FloorWorld TwoKinds(int seed = 1) =>
+        new(seed, Levels((1, Data(new[] { A, B }, new[] { 3, 3 }, Row(6)))));
+
+    [Fact]
+    public void ATappedTileTakesTheFirstEmptySlotAndLandsThereAfterHalfASecond()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var first = w.OfKind(A)[0];
+        w.Tap(first, wait: 0);
+        Assert.Same(w.Level.bar, first.Transform.Parent);
+        Assert.False(first.isActive);
+        Assert.Equal(0, w.Level.undoIndex);
+        w.Host.Advance(0.55f);
+        Assert.Equal(LevelController.SlotPosition(0), first.Transform.LocalPosition);
+        w.Tap(w.OfKind(B)[0]);
+        Assert.Equal(new Vector3(-300, 0, 0), w.Level.tilesInBar[1].LocalPosition);
+        Assert.Equal(new[] { A, B }, w.Level.TypeInBar);
+    }
+
+    [Fact]
+    public void AThirdOfAKindEmptiesItsSlotsAtOnceAndTheRestClosesUpAfterThePop()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var a = w.OfKind(A);
+        var b = w.OfKind(B)[0];
+        w.Tap(a[0]);
+        w.Tap(a[1]);
+        w.Tap(b);
+        Assert.Equal("AAB....", w.Bar);
+
+        w.Tap(a[2], wait: 0);
+        Assert.Equal(3, w.Level.undoIndex);
+        Assert.Equal("..B....", w.Bar);
+        w.Host.Advance(0.25f);
+        Assert.All(a, t => Assert.True(t.SceneObject.ActiveSelf, "the triple waits 0.3 s before popping"));
+        Assert.Equal("..B....", w.Bar);
+        w.Host.Advance(0.3f);
+        Assert.Equal("B......", w.Bar);
+        w.Host.Advance(0.5f);
+        Assert.All(a, t => Assert.False(t.SceneObject.ActiveSelf));
+        Assert.All(a, t => Assert.Equal(Vector3.Zero, t.Transform.LocalScale));
+        Assert.Equal(LevelController.SlotPosition(0), b.Transform.LocalPosition);
+        Assert.Equal(new[] { A, B }, w.Level.TypeInBar);
+    }
+
+    [Fact]
+    public void TheFirstKindToReachThreeInSlotOrderIsTheOneThatPops()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var level = w.Level;
+        // Put six tiles in by hand, B B A A B A, without the match check, then run it once.
+        var order = new[] { w.OfKind(B)[0], w.OfKind(B)[1], w.OfKind(A)[0], w.OfKind(A)[1], w.OfKind(B)[2], w.OfKind(A)[2] };
+        level.TypeInBar.AddRange(new[] { B, A });
+        for (int s = 0; s < order.Length; s++) level.tilesInBar[s] = order[s].Transform;
+        Assert.True(level.CheckMatchTile());
+        // B reaches three at slot 4 before A does at slot 5: only B's three leave, A's stay for the next check.
+        Assert.Equal("..AA.A.", w.Bar);
+        Assert.True(level.CheckMatchTile());
+        Assert.Equal(".......", w.Bar);
+        Assert.False(level.CheckMatchTile());
+    }
+
+    [Fact]
+    public void UndoRightAfterATapSendsTheTileBackOverOneSecond()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var tile = w.OfKind(A)[0];
+        var floor = tile.Transform.Parent;
+        var home = tile.Transform.LocalPosition;
+        w.Tap(tile);
+        Assert.True(w.Host.TapObject("BtnUndo"));
+        Assert.Same(floor, tile.Transform.Parent);
+        Assert.True(tile.isActive);
+        Assert.Equal(".......", w.Bar);
+        w.Host.Advance(1.05f);
+        Assert.Equal(home, tile.Transform.LocalPosition);
+        Assert.True(tile.isClickable);
+        Assert.Equal(new[] { A }, w.Level.TypeInBar);
+
+        // One step only: a second undo finds the slot empty.
+        w.Level.Undo();
+        Assert.Same(floor, tile.Transform.Parent);
+        w.Tap(tile);
+        Assert.Equal("A......", w.Bar);
+    }
+
+    [Fact]
+    public void UndoRightAfterATripleDoesNothing()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var b = w.OfKind(B)[0];
+        w.Tap(b);
+        foreach (var a in w.OfKind(A)) w.Tap(a, wait: 0.05f);
+        w.Level.Undo();
+        w.Host.Advance(1.2f);
+        Assert.Equal("B......", w.Bar);
+        Assert.Same(w.Level.bar, b.Transform.Parent);
+    }
+
+    [Fact]
+    public void UndoWithNothingInTheBarDoesNothing()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        w.Level.Undo();
+        w.Host.Step();
+        Assert.Equal(6, w.FloorTiles(0).Count);
+    }
+}

@@ -1,0 +1,87 @@
+using Brivo;
+using Engine.Core;
+
+namespace Tests.Shooter;
+
+public class SharingTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-brivo-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
+
+    /// <summary>A finished game with its panel in place, so share and rate are on screen.</summary>
+    ShooterWorld AtGameOver(bool withCapture)
+    {
+        var w = new ShooterWorld();
+        w.Runtime.Platform.DataDir = dir;
+        if (withCapture)
+            w.Runtime.Platform.ScreenCapturer = path => { Directory.CreateDirectory(Path.GetDirectoryName(path)!); File.WriteAllBytes(path, new byte[] { 0x89, 0x50 }); captures.Add(path); return true; };
+        w.StartPlay();
+        GameController.availableGameTime = 0;
+        w.Host.Step(2);
+        w.CloseAd();
+        w.Host.Advance(1.2f);
+        return w;
+    }
+
+    readonly List<string> captures = new();
+
+    [Fact]
+    public void ShareSavesTheScreenshotAndHandsItOnAfterOneAndAHalfSeconds()
+    {
+        using var w = AtGameOver(withCapture: true);
+        Assert.True(w.Host.TapObject("BtnShare"));
+        var shot = dir + "/gameshot.png";
+        Assert.Equal(new[] { shot }, captures);
+        Assert.Equal(1, w.Played("pop"));
+        w.Host.Advance(1.3f);
+        Assert.Empty(w.Runtime.Platform.Shares);
+        w.Host.Advance(0.3f);
+
+        var share = Assert.Single(w.Runtime.Platform.Shares);
+        Assert.Equal(Path.GetFullPath(shot), share.ImagePath);
+        Assert.Equal(("Brivos!", "Brivos!", "I'm enjoying Brivos! !!"), (share.Subject, share.Title, share.Text));
+        Assert.Equal(1, w.Lines("Save Completed!!"));
+        Assert.Equal(1, w.Lines("File exist : True"));
+    }
+
+    [Fact]
+    public void TwoSharesOneSecondApartCaptureAndShareOnce()
+    {
+        using var w = AtGameOver(withCapture: true);
+        Assert.True(w.Host.TapObject("BtnShare"));
+        w.Host.Advance(1f);
+        Assert.True(w.Host.TapObject("BtnShare"));
+        Assert.True(w.Host.TapObject("BtnRate"));
+        w.Host.Advance(3f);
+        Assert.Single(captures);
+        Assert.Single(w.Runtime.Platform.Shares);
+        Assert.Empty(w.Runtime.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void WithoutAScreenshotTheTextsAreSharedAloneAndTheSaveIsNotReportedAsDone()
+    {
+        using var w = AtGameOver(withCapture: false);
+        Assert.True(w.Host.TapObject("BtnShare"));
+        w.Host.Advance(1.6f);
+        var share = Assert.Single(w.Runtime.Platform.Shares);
+        Assert.Null(share.ImagePath);
+        Assert.Equal("I'm enjoying Brivos! !!", share.Text);
+        Assert.Equal(0, w.Lines("Save Completed!!"));
+        Assert.Equal(1, w.Lines("Screenshot could not be saved"));
+        Assert.Equal(1, w.Lines("File exist : False"));
+    }
+
+    [Fact]
+    public void RateOpensTheStorePageOfTheAppsId()
+    {
+        using var w = AtGameOver(withCapture: false);
+        Assert.True(w.Host.TapObject("BtnRate"));
+        var id = w.Runtime.Platform.AppIdentifier;
+        Assert.Equal(new[] { Platform.ResolveUrl("market://details?id=" + id) }, w.Runtime.Platform.OpenedUrls);
+        Assert.Equal(1, w.Lines("Ready to Rate!"));
+        Assert.True(w.Host.TapObject("BtnRate"));
+        Assert.Equal(2, w.Runtime.Platform.OpenedUrls.Count);
+    }
+}
