@@ -1,22 +1,13 @@
-using Engine.Storage;
-
 namespace Tests.Window;
 
-public class MergeGameWindowTests : IDisposable
+public class MergeGameWindowTests
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-merge-" + Guid.NewGuid().ToString("N"));
-
-    public MergeGameWindowTests() => Directory.CreateDirectory(dir);
-    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
-
     [SkippableFact]
     public void FromTheHubBallsAreDroppedIntoTheJarAndTheLevelsTargetIsStored()
     {
-        AppProcess.RequireDisplay();
-        var data = Path.Combine(dir, "data");
-        var shot = Path.Combine(dir, "merge.png");
-        var script = Path.Combine(dir, "merge.txt");
-        File.WriteAllLines(script, new[]
+        using var run = new ScriptedRun("merge");
+        var shot = run.PathOf("merge.png");
+        run.Play(new[]
         {
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Merge Balls", "wait 0.8", "expect-scene Frundle_Menu",
@@ -28,13 +19,9 @@ public class MergeGameWindowTests : IDisposable
             "shot " + shot, "quit",
         });
 
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
-            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
-        Assert.True(code == 0, $"exit {code}\n{stderr}\n{stdout[Math.Max(0, stdout.Length - 2000)..]}");
-
-        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        using var prefs = run.Prefs();
         Assert.Equal(50, prefs.GetInt("ReachScore", 0));
         Assert.True(File.Exists(shot));
-        Assert.Contains("score50", stdout);
+        Assert.Contains("score50", run.Stdout);
     }
 }

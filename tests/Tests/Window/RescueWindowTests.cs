@@ -1,14 +1,7 @@
-using Engine.Storage;
-
 namespace Tests.Window;
 
-public class RescueWindowTests : IDisposable
+public class RescueWindowTests
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-rescue-" + Guid.NewGuid().ToString("N"));
-
-    public RescueWindowTests() => Directory.CreateDirectory(dir);
-    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
-
     /// <summary>
     /// From the hub into the rescue home: page through the levels, switch the music off, press play (the
     /// level scene is not built yet, so the home stays and logs it) and leave with Esc.
@@ -16,18 +9,15 @@ public class RescueWindowTests : IDisposable
     [SkippableFact]
     public void FromTheHubTheRescueHomePagesLevelsStoresTheMusicSwitchAndLeavesWithEsc()
     {
-        AppProcess.RequireDisplay();
-        var data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        using (var seed = PreferencesStore.Open(Path.Combine(data, "prefs.db")))
+        using var run = new ScriptedRun("rescue");
+        using (var seed = run.Prefs())
         {
             seed.SetInt("UnlockLevel", 9);
             seed.Save();
         }
-        var levels = Path.Combine(dir, "levels.png");
-        var settings = Path.Combine(dir, "settings.png");
-        var script = Path.Combine(dir, "rescue.txt");
-        File.WriteAllLines(script, new[]
+        var levels = run.PathOf("levels.png");
+        var settings = run.PathOf("settings.png");
+        run.Play(new[]
         {
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Rescue the Dog", "wait 0.5", "expect-scene Home",
@@ -37,16 +27,10 @@ public class RescueWindowTests : IDisposable
             "key Escape", "wait 0.5", "expect-scene Qen_Choose", "quit",
         });
 
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
-            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
-        Assert.True(code == 0, $"exit {code}\n{stderr}\n{Tail(stdout)}");
-
-        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        using var prefs = run.Prefs();
         Assert.Equal(1, prefs.GetInt("Music", -1));
         Assert.Equal(9, prefs.GetInt("CurrentLevel", -1));
         Assert.True(File.Exists(levels));
         Assert.True(File.Exists(settings));
     }
-
-    static string Tail(string text) => text.Length <= 4000 ? text : text[^4000..];
 }

@@ -1,14 +1,7 @@
-using Engine.Storage;
-
 namespace Tests.Window;
 
-public class ShooterWindowTests : IDisposable
+public class ShooterWindowTests
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-brivo-" + Guid.NewGuid().ToString("N"));
-
-    public ShooterWindowTests() => Directory.CreateDirectory(dir);
-    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
-
     /// <summary>
     /// From the hub into the shooting game: start, a few shots, the clock runs out, then share (the
     /// screenshot lands in the data folder) and play again (the quick-restart key is set, then cleared).
@@ -16,10 +9,8 @@ public class ShooterWindowTests : IDisposable
     [SkippableFact]
     public void FromTheHubAGameIsPlayedToTheEndAndItsScreenshotIsSaved()
     {
-        AppProcess.RequireDisplay();
-        var data = Path.Combine(dir, "data");
-        var shot = Path.Combine(dir, "brivo.png");
-        var script = Path.Combine(dir, "brivo.txt");
+        using var run = new ScriptedRun("brivo");
+        var shot = run.PathOf("brivo.png");
         var lines = new List<string>
         {
             "wait 1.5", "expect-scene Qen_Choose",
@@ -33,18 +24,11 @@ public class ShooterWindowTests : IDisposable
             "tap BtnShare", "wait 2",
             "tap BtnPlayAgain", "wait 1", "expect-scene Brivo", "quit",
         });
-        File.WriteAllLines(script, lines);
-
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
-            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
-        Assert.True(code == 0, $"exit {code}\n{stderr}\n{Tail(stdout)}");
-
+        run.Play(lines);
         Assert.True(File.Exists(shot));
-        Assert.True(File.Exists(Path.Combine(data, "gameshot.png")), Tail(stdout));
-        Assert.Contains("Shared 'Brivos!'", stdout);
-        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        Assert.True(File.Exists(Path.Combine(run.DataDir, "gameshot.png")), run.Tail);
+        Assert.Contains("Shared 'Brivos!'", run.Stdout);
+        using var prefs = run.Prefs();
         Assert.Equal(0, prefs.GetInt("FastStart", -1));
     }
-
-    static string Tail(string text) => text.Length <= 4000 ? text : text[^4000..];
 }

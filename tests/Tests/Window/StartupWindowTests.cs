@@ -1,23 +1,14 @@
 namespace Tests.Window;
 
-public class StartupWindowTests : IDisposable
+public class StartupWindowTests
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-window-" + Guid.NewGuid().ToString("N"));
-
-    public StartupWindowTests() => Directory.CreateDirectory(dir);
-    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
-
     [SkippableFact]
     public void AppReachesTheHubAndDrawsIt()
     {
-        AppProcess.RequireDisplay();
-        var shot = Path.Combine(dir, "hub.png");
-        var script = Path.Combine(dir, "start.txt");
-        File.WriteAllLines(script, new[] { "wait 1", "expect-scene Qen_Choose", "shot " + shot, "quit" });
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(90),
-            "--script", script, "--data-dir", Path.Combine(dir, "data"), "--log-level", "info");
-        Assert.True(code == 0, $"exit {code}\n{stdout}\n{stderr}");
-        Assert.Contains("first frame of \"Qen_Choose\" drawn", stdout);
+        using var run = new ScriptedRun("window");
+        var shot = run.PathOf("hub.png");
+        run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "shot " + shot, "quit" }, new[] { "--log-level", "info" });
+        Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
 
         var (w, h, px) = PngPixels.Read(shot);
         Assert.True(w >= 100 && h >= 100);
@@ -29,11 +20,9 @@ public class StartupWindowTests : IDisposable
     [SkippableFact]
     public void FailedExpectationExitsNonZeroAndNamesTheLine()
     {
-        AppProcess.RequireDisplay();
-        var script = Path.Combine(dir, "bad.txt");
-        File.WriteAllLines(script, new[] { "wait 0.5", "expect-scene Nowhere", "quit" });
-        var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(90), "--script", script, "--data-dir", Path.Combine(dir, "data"));
-        Assert.NotEqual(0, code);
-        Assert.Contains("expect-scene Nowhere", stderr);
+        using var run = new ScriptedRun("window");
+        run.Run(new[] { "wait 0.5", "expect-scene Nowhere", "quit" }, Array.Empty<string>(), timeoutSeconds: 90);
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains("expect-scene Nowhere", run.Stderr);
     }
 }

@@ -1,14 +1,7 @@
-using Engine.Storage;
-
 namespace Tests.Window;
 
-public class TileGameWindowTests : IDisposable
+public class TileGameWindowTests
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pa-tile-" + Guid.NewGuid().ToString("N"));
-
-    public TileGameWindowTests() => Directory.CreateDirectory(dir);
-    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
-
     /// <summary>
     /// Level 1 deals three kinds: its tutorial triple first (the last three tiles, "9" to "11"), then
     /// any order of the other nine wins, since seven tiles of three kinds always hold a triple.
@@ -25,10 +18,8 @@ public class TileGameWindowTests : IDisposable
     [SkippableFact]
     public void FromTheHubLevelOneIsPlayedToAWinAndTheNextLevelIsStored()
     {
-        AppProcess.RequireDisplay();
-        var data = Path.Combine(dir, "data");
-        var shot = Path.Combine(dir, "win.png");
-        var script = Path.Combine(dir, "tile.txt");
+        using var run = new ScriptedRun("tile");
+        var shot = run.PathOf("win.png");
         var lines = new List<string>
         {
             "wait 1.5", "expect-scene Qen_Choose",
@@ -38,13 +29,9 @@ public class TileGameWindowTests : IDisposable
         };
         lines.AddRange(PlayLevelOne());
         lines.AddRange(new[] { "wait 2", "shot " + shot, "quit" });
-        File.WriteAllLines(script, lines);
+        run.Play(lines);
 
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
-            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
-        Assert.True(code == 0, $"exit {code}\n{stderr}\n{Tail(stdout)}");
-
-        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        using var prefs = run.Prefs();
         Assert.Equal(2, prefs.GetInt("CURR_LEVEL", 0));
         Assert.True(File.Exists(shot));
     }
@@ -56,18 +43,15 @@ public class TileGameWindowTests : IDisposable
     [SkippableFact]
     public void FromThePlayScreenTheShopSellsABoosterForCoins()
     {
-        AppProcess.RequireDisplay();
-        var data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        using (var seed = PreferencesStore.Open(Path.Combine(data, "prefs.db")))
+        using var run = new ScriptedRun("tile");
+        using (var seed = run.Prefs())
         {
             seed.SetInt("coin", 120);
             seed.SetInt("UNDO", 2);
             seed.Save();
         }
-        var shot = Path.Combine(dir, "shop.png");
-        var script = Path.Combine(dir, "shop.txt");
-        File.WriteAllLines(script, new[]
+        var shot = run.PathOf("shop.png");
+        run.Play(new[]
         {
             "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
             "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play",
@@ -75,15 +59,9 @@ public class TileGameWindowTests : IDisposable
             "tap BtnBuy_Undo", "wait 1", "shot " + shot, "quit",
         });
 
-        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120),
-            "--script", script, "--data-dir", data, "--log-level", "info", "--seed", "5", "--ads", "none");
-        Assert.True(code == 0, $"exit {code}\n{stderr}\n{Tail(stdout)}");
-
-        using var prefs = PreferencesStore.Open(Path.Combine(data, "prefs.db"));
+        using var prefs = run.Prefs();
         Assert.Equal(20, prefs.GetInt("coin", -1));
         Assert.Equal(3, prefs.GetInt("UNDO", -1));
         Assert.True(File.Exists(shot));
     }
-
-    static string Tail(string text) => text.Length <= 4000 ? text : text[^4000..];
 }
