@@ -6,18 +6,26 @@ using Engine.Rendering;
 namespace Engine.Physics;
 
 /// <summary>
-/// The runtime's colliders. At each fixed step it finds trigger overlaps (pairs on different objects of
-/// which at least one is a trigger) and tells both objects when an overlap begins or ends; it also
-/// answers which collider the pointer is over. Rigid bodies plug in here later.
+/// The runtime's one 2D physics world. At each fixed step (0.02 s of scaled time, so nothing moves at a
+/// time scale of 0) it: (1) brings rigid bodies and solid colliders into the simulation (bodies enabled
+/// since the last step join here; destroyed objects are left out); (2) advances the simulation and writes
+/// body positions back to their transforms; (3) tells <see cref="ICollisionHandler"/>s which solid pairs
+/// began, kept or stopped touching; (4) finds trigger overlaps (pairs on different objects of which at
+/// least one is a trigger) and tells <see cref="ITriggerHandler"/>s. It also answers which collider the
+/// pointer is over. Handlers run after the simulation step, so they may create, move or destroy objects.
 /// </summary>
 public sealed class PhysicsWorld
 {
     readonly Runtime runtime;
     readonly List<Collider2D> colliders = new();
+    readonly List<Rigidbody2D> bodies = new();
+    readonly BodySimulation simulation = new();
     HashSet<(Collider2D, Collider2D)> touching = new(PairComparer.Instance), next = new(PairComparer.Instance);
+    Dictionary<(Collider2D, Collider2D), (Vector2 point, Vector2 normal)> contacts = new(PairComparer.Instance), nextContacts = new(PairComparer.Instance);
     readonly List<(Collider2D c, RectF box)> sweep = new();
+    readonly List<((Collider2D, Collider2D) pair, (Vector2 point, Vector2 normal) at, int kind)> events = new();
 
-    /// <summary>World units per second squared; the physics backend will read it.</summary>
+    /// <summary>World units per second squared, applied to every dynamic body (times its gravity scale).</summary>
     public Vector2 Gravity = new(0, -9.81f);
 
     internal PhysicsWorld(Runtime runtime) { this.runtime = runtime; }
@@ -26,21 +34,70 @@ public sealed class PhysicsWorld
     internal void Remove(Collider2D c)
     {
         colliders.Remove(c);
-        if (touching.Count == 0) return;
-        foreach (var pair in touching.ToArray())
+        simulation.Forget(c);
+        DropPairs(touching, c, (a, b) => NotifyTrigger(a, b, enter: false));
+        if (contacts.Count == 0) return;
+        foreach (var pair in contacts.Keys.ToArray())
         {
             if (!ReferenceEquals(pair.Item1, c) && !ReferenceEquals(pair.Item2, c)) continue;
-            touching.Remove(pair);
-            Notify(pair.Item1, pair.Item2, enter: false);
+            contacts.Remove(pair);
+            NotifyContact(pair, default, CollisionKind.Exit);
+        }
+    }
+
+    internal void Add(Rigidbody2D rb) { if (!bodies.Contains(rb)) bodies.Add(rb); }
+    internal void Remove(Rigidbody2D rb)
+    {
+        bodies.Remove(rb);
+        simulation.Forget(rb);
+    }
+
+    void DropPairs(HashSet<(Collider2D, Collider2D)> set, Collider2D c, Action<Collider2D, Collider2D> exit)
+    {
+        if (set.Count == 0) return;
+        foreach (var pair in set.ToArray())
+        {
+            if (!ReferenceEquals(pair.Item1, c) && !ReferenceEquals(pair.Item2, c)) continue;
+            set.Remove(pair);
+            exit(pair.Item1, pair.Item2);
         }
     }
 
     public int ColliderCount => colliders.Count;
+    /// <summary>Rigid bodies registered (enabled), simulated or not.</summary>
+    public int BodyCount => bodies.Count;
 
     internal void Step(float dt)
     {
+        if (simulation.Sync(bodies, colliders, Gravity))
+        {
+            simulation.Step(dt);
+            simulation.WriteBack();
+            simulation.Touching(nextContacts);
+            DispatchContacts();
+        }
+        else if (contacts.Count > 0)
+        {
+            nextContacts.Clear();
+            DispatchContacts();
+        }
+        StepTriggers();
+    }
+
+    void DispatchContacts()
+    {
+        events.Clear();
+        foreach (var (pair, at) in contacts) if (!nextContacts.ContainsKey(pair)) events.Add((pair, at, CollisionKind.Exit));
+        foreach (var (pair, at) in nextContacts) if (!contacts.ContainsKey(pair)) events.Add((pair, at, CollisionKind.Enter));
+        foreach (var (pair, at) in nextContacts) if (contacts.ContainsKey(pair)) events.Add((pair, at, CollisionKind.Stay));
+        (contacts, nextContacts) = (nextContacts, contacts);
+        foreach (var (pair, at, kind) in events) NotifyContact(pair, at, kind);
+    }
+
+    void StepTriggers()
+    {
         sweep.Clear();
-        foreach (var c in colliders) if (c.IsActiveAndEnabled) sweep.Add((c, c.Bounds));
+        foreach (var c in colliders) if (c.TakesPart) sweep.Add((c, c.Bounds));
         if (sweep.Count < 2 && touching.Count == 0) return;
         sweep.Sort(static (a, b) => a.box.X.CompareTo(b.box.X));
         next.Clear();
@@ -55,28 +112,78 @@ public sealed class PhysicsWorld
                 if (a.Overlaps(b)) next.Add(Order(a, b));
             }
         }
-        foreach (var pair in touching) if (!next.Contains(pair)) Notify(pair.Item1, pair.Item2, enter: false);
-        foreach (var pair in next) if (!touching.Contains(pair)) Notify(pair.Item1, pair.Item2, enter: true);
+        var previous = touching;
         (touching, next) = (next, touching);
+        foreach (var pair in previous) if (!touching.Contains(pair)) NotifyTrigger(pair.Item1, pair.Item2, enter: false);
+        foreach (var pair in touching) if (!previous.Contains(pair)) NotifyTrigger(pair.Item1, pair.Item2, enter: true);
+        foreach (var pair in touching) if (previous.Contains(pair)) NotifyTrigger(pair.Item1, pair.Item2, enter: null);
     }
 
-    static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) =>
+    internal static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) =>
         System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a) <= System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b) ? (a, b) : (b, a);
 
-    static void Notify(Collider2D a, Collider2D b, bool enter)
+    /// <summary><paramref name="enter"/>: true = enter, false = exit, null = stay.</summary>
+    static void NotifyTrigger(Collider2D a, Collider2D b, bool? enter)
     {
-        Tell(a, b, enter);
-        Tell(b, a, enter);
+        TellTrigger(a, b, enter);
+        TellTrigger(b, a, enter);
     }
 
-    static void Tell(Collider2D self, Collider2D other, bool enter)
+    static void TellTrigger(Collider2D self, Collider2D other, bool? enter)
     {
-        if (self.destroyed || self.SceneObject is null) return;
+        if (self.destroyed || self.SceneObject is null || self.SceneObject.destroyed) return;
+        if (enter != false && (other.destroyed || other.SceneObject.destroyed)) return;
         foreach (var h in self.SceneObject.GetComponents<ITriggerHandler>())
         {
             if (h is Behaviour b && !b.IsActiveAndEnabled) continue;
-            try { if (enter) h.OnTriggerEnter2D(other); else h.OnTriggerExit2D(other); }
+            try
+            {
+                if (enter == true) h.OnTriggerEnter2D(other);
+                else if (enter == false) h.OnTriggerExit2D(other);
+                else h.OnTriggerStay2D(other);
+            }
             catch (Exception e) { Logging.Log.Error($"trigger handler failed: {e}"); }
+        }
+    }
+
+    static class CollisionKind { public const int Enter = 0, Stay = 1, Exit = 2; }
+
+    static void NotifyContact((Collider2D, Collider2D) pair, (Vector2 point, Vector2 normal) at, int kind)
+    {
+        var (a, b) = pair;
+        TellContact(a, b, at.point, at.normal, kind);
+        TellContact(b, a, at.point, -at.normal, kind);
+    }
+
+    static void TellContact(Collider2D self, Collider2D other, Vector2 point, Vector2 normal, int kind)
+    {
+        if (self.destroyed || self.SceneObject is null || self.SceneObject.destroyed) return;
+        if (kind != CollisionKind.Exit && (other.destroyed || other.SceneObject.destroyed)) return;
+        var collision = new Collision2D { Self = self, Other = other, Point = point, Normal = normal };
+        if (kind != CollisionKind.Exit)
+        {
+            var mine = self.attached is { } sb ? sb.Velocity : Vector2.Zero;
+            var theirs = other.attached is { } ob ? ob.Velocity : Vector2.Zero;
+            collision.RelativeVelocity = theirs - mine;
+        }
+        Tell(self.SceneObject, collision, kind);
+        var bodyObject = self.attached?.SceneObject;
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, self.SceneObject) && !bodyObject.destroyed) Tell(bodyObject, collision, kind);
+    }
+
+    static void Tell(SceneObject obj, Collision2D collision, int kind)
+    {
+        foreach (var h in obj.GetComponents<ICollisionHandler>())
+        {
+            if (h is Behaviour b && !b.IsActiveAndEnabled) continue;
+            if (collision.Self.destroyed || obj.destroyed) return;
+            try
+            {
+                if (kind == CollisionKind.Enter) h.OnCollisionEnter2D(collision);
+                else if (kind == CollisionKind.Stay) h.OnCollisionStay2D(collision);
+                else h.OnCollisionExit2D(collision);
+            }
+            catch (Exception e) { Logging.Log.Error($"collision handler failed: {e}"); }
         }
     }
 

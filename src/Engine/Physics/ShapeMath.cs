@@ -34,6 +34,7 @@ internal static class ShapeMath
 
     public static bool Overlap(Collider2D a, Collider2D b)
     {
+        if (a.IsOpenChain || b.IsOpenChain) return ChainOverlap(a.IsOpenChain ? a : b, a.IsOpenChain ? b : a);
         if (a.IsCircle && b.IsCircle)
         {
             var (ca, ra) = a.WorldCircle; var (cb, rb) = b.WorldCircle;
@@ -79,7 +80,35 @@ internal static class ShapeMath
         foreach (var p in poly) { float d = Vector2.Dot(p, axis); if (d < min) min = d; if (d > max) max = d; }
     }
 
-    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    /// <summary>A line against any shape: some segment comes within the other's area (or crosses its line).</summary>
+    static bool ChainOverlap(Collider2D chain, Collider2D other)
+    {
+        var line = new List<Vector2>();
+        chain.WorldPolygon(line);
+        if (other.IsCircle)
+        {
+            var (c, r) = other.WorldCircle;
+            for (int i = 0; i + 1 < line.Count; i++) if (DistanceToSegment(c, line[i], line[i + 1]) < r - Touch) return true;
+            return false;
+        }
+        var poly = new List<Vector2>();
+        other.WorldPolygon(poly);
+        int edges = other.IsOpenChain ? poly.Count - 1 : poly.Count;
+        if (!other.IsOpenChain) foreach (var p in line) if (PointInPolygon(p, poly)) return true;
+        for (int i = 0; i + 1 < line.Count; i++)
+            for (int j = 0; j < edges; j++)
+                if (SegmentsCross(line[i], line[i + 1], poly[j], poly[(j + 1) % poly.Count])) return true;
+        return false;
+    }
+
+    static bool SegmentsCross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Cross(Vector2 o, Vector2 p, Vector2 q) => (p.X - o.X) * (q.Y - o.Y) - (p.Y - o.Y) * (q.X - o.X);
+        float d1 = Cross(c, d, a), d2 = Cross(c, d, b), d3 = Cross(a, b, c), d4 = Cross(a, b, d);
+        return ((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0));
+    }
+
+    internal static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = ab.LengthSquared() < 1e-12f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
