@@ -22,6 +22,7 @@ public static class ArtKit
         Run(list, TileFaceArt.AddAll, "tiles");
         Run(list, GameArt.AddAll, "game art");
         Run(list, CreatureArt.AddAll, "creatures");
+        Run(list, RescueArt.AddAll, "rescue pieces");
         return list;
     }
 

@@ -44,6 +44,7 @@ public static class AppSetup
         yield return TileMenuScene.Definition;
         yield return TilePlayScene.Definition;
         yield return RescueHomeScene.Definition;
+        yield return RescueLevelScene.Definition;
         yield return AdsTestScene.Definition;
     }
 
