@@ -13,7 +13,7 @@ namespace Scenes;
 /// <summary>
 /// "Level", one level of the rescue game: the tuning, the drawing module (manager, pen, block line), the
 /// level controller (which builds the level from its file) and the HUD with the clock, the result banners
-/// and panels, a way home, and the persistent audio manager. The tuning is built before the controller so
+/// and panels, a way home, the persistent audio manager and the switches' component (no panel here). The tuning is built before the controller so
 /// the level's surfaces exist when the level is laid out.
 /// </summary>
 public static class RescueLevelScene
@@ -26,6 +26,9 @@ public static class RescueLevelScene
     public static SceneDefinition Definition => new(SceneNames.RescueLevel, _ =>
     {
         RescueAudio.CreateManager();
+        // Applies the stored switches here too, so a level opened straight away (a script, a replay after
+        // a restart) plays its bees with the player's sound setting.
+        new SceneObject("Setting").AddComponent<Setting>();
         UiFactory.Camera(background: Meadow);
         RescueTemplates.Register();
         var adjustment = Tuning();
