@@ -21,7 +21,7 @@ internal static class RescueHud
 
         var clock = UiFactory.Panel(canvas, "Clock", new Vector2(400, -130), new Vector2(180, 150), top);
         clock.RaycastTarget = false;
-        ui.clock = clock.SceneObject;
+        ui.clock = clock.Transform.Parent.SceneObject; // the panel with its shadow, not only its face
         ui.clockText = Quiet(UiFactory.Label(clock.Transform, "ClockText", ((int)ui.timerMax).ToString(), TypeSize.Heading, new Vector2(0, 4), new Vector2(160, 110)));
         ui.clock.SetActive(false);
 
