@@ -131,6 +131,12 @@ public class DrawingTests
         foreach (var p in loop) w.MoveTo(p, 4);
         Assert.Equal(loop[^1], manager.newVerticies[^1], new Tolerance());
         w.Release();
+        // The crossed outline still makes a body that falls.
+        var line = w.Line0;
+        float y = line.Transform.Position.Y;
+        w.Host.Advance(0.4f);
+        Assert.True(line.Transform.Position.Y < y - 0.3f);
+        Assert.DoesNotContain(w.Lines.Lines, l => l.Level == global::Engine.Logging.LogLevel.Error);
     }
 
     [Fact]
