@@ -5,14 +5,13 @@ using Engine.Rendering;
 
 namespace Art;
 
-// Pieces of the rescue game's levels, at 100 px per unit: a sliceable block that walls and pools are
-// tinted from, a strip of spikes, and glass whole and cracked.
+// Pieces of the rescue game's levels, at 100 px per unit: a sliceable block that walls are tinted
+// from, and glass whole and cracked (spikes, lava and water come with the game art).
 internal static class RescueArt
 {
     public static void AddAll(List<Sprite> list)
     {
         list.Add(Block());
-        list.Add(Spikes());
         list.Add(Glass(false));
         list.Add(Glass(true));
     }
@@ -26,22 +25,6 @@ internal static class RescueArt
         p.Mode = PaintMode.Atop;
         p.FillRoundedRect(8, 6, 80, 14, 7, new Color(1, 1, 1, 0.5f));
         return Sprite.FromImage("rescue/block", img, null, new Vector4(30, 30, 30, 30));
-    }
-
-    static Sprite Spikes()
-    {
-        var p = ArtKit.Canvas(200, 50, out var img);
-        var steel = Color.Hex("#8D93A6");
-        var edge = Color.Hex("#5B6175");
-        p.FillRect(0, 38, 200, 12, edge);
-        for (int i = 0; i < 5; i++)
-        {
-            float x = i * 40;
-            var tri = new Vector2[] { new(x + 2, 40), new(x + 20, 2), new(x + 38, 40) };
-            p.FillPolygon(tri, steel, round: 2);
-            p.DrawLine(x + 20, 4, x + 26, 36, 3, new Color(1, 1, 1, 0.45f));
-        }
-        return Sprite.FromImage("rescue/spikes", img);
     }
 
     static Sprite Glass(bool cracked)

@@ -36,6 +36,6 @@ internal static class RescueCues
     {
         var b = Synth.Silence(0.5f);
         Synth.Render(b, 0, 0.5f, T(Waveform.Saw, 190, 0.35f, Envelope.Adsr(0.002f, 0.01f, 1f, 0.002f), 0, 1400) with { VibratoHz = 24, VibratoSemitones = 0.6f });
-        return Finish(b, 0.3f);
+        return Finish(b, 0.45f);
     }
 }

@@ -20,7 +20,7 @@ public static class RescueLevels
     /// <summary>Level files shipped: five pages of eight.</summary>
     public const int Count = 40;
 
-    static readonly Color WallTint = Color.Hex("#6BBF59"), LavaTint = Color.Hex("#FF6A2B"), WaterTint = Color.Hex("#3FA7F0");
+    static readonly Color WallTint = Color.Hex("#6BBF59");
 
     public static string PathOf(int number) => PathPrefix + number;
 
@@ -42,9 +42,9 @@ public static class RescueLevels
         var adjust = Adjustment.instance;
         var root = new SceneObject(name);
         var level = root.AddComponent<Level>();
-        foreach (var w in file.walls ?? new()) Slab(root, "Wall", "Untagged", w, WallTint, adjust?.greenObstaclePhysicsMaterial2D);
-        foreach (var w in file.lava ?? new()) Slab(root, "Lava", "Lava", w, LavaTint, adjust?.targetPhysicsMaterial2D);
-        foreach (var w in file.water ?? new()) Slab(root, "Water", "Water", w, WaterTint, adjust?.targetPhysicsMaterial2D);
+        foreach (var w in file.walls ?? new()) Slab(root, "Wall", "Untagged", w, "rescue/block", WallTint, adjust?.greenObstaclePhysicsMaterial2D);
+        foreach (var w in file.lava ?? new()) Slab(root, "Lava", "Lava", w, "lava", Color.White, adjust?.targetPhysicsMaterial2D);
+        foreach (var w in file.water ?? new()) Slab(root, "Water", "Water", w, "water", Color.White, adjust?.targetPhysicsMaterial2D);
         foreach (var s in file.spikes ?? new()) Spikes(root, s, adjust?.targetPhysicsMaterial2D);
         foreach (var g in file.glass ?? new()) GlassPane(root, g, adjust?.yellowObstaclePhysicsMaterial2D);
         foreach (var h in file.hives ?? new()) Hive(root, h);
@@ -62,11 +62,11 @@ public static class RescueLevels
         return obj;
     }
 
-    static void Slab(SceneObject root, string name, string tag, RescueBox b, Color tint, PhysicsMaterial2D material)
+    static void Slab(SceneObject root, string name, string tag, RescueBox b, string art, Color tint, PhysicsMaterial2D material)
     {
         var obj = Place(root, name, tag, b.x, b.y, b.rot);
         var sprite = obj.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Resources.Sprite("rescue/block");
+        sprite.Sprite = Resources.Sprite(art);
         sprite.SlicedSize = new Vector2(b.w, b.h);
         sprite.Color = tint;
         var box = obj.AddComponent<BoxCollider2D>();
@@ -74,14 +74,23 @@ public static class RescueLevels
         box.Material = material;
     }
 
+    // One collider over the strip; the picture repeats about square so the spikes keep their shape.
     static void Spikes(SceneObject root, RescueBox b, PhysicsMaterial2D material)
     {
         var obj = Place(root, "Spikes", "Spike", b.x, b.y, b.rot);
-        obj.Transform.LocalScale = new Vector3(b.w / 2f, b.h / 0.5f, 1);
-        obj.AddComponent<SpriteRenderer>().Sprite = Resources.Sprite("rescue/spikes");
         var box = obj.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(2f, 0.5f);
+        box.Size = new Vector2(b.w, b.h);
         box.Material = material;
+        int count = Math.Max(1, (int)MathF.Round(b.w / MathF.Max(b.h, 0.1f)));
+        float each = b.w / count;
+        for (int i = 0; i < count; i++)
+        {
+            var piece = SceneObject.Create("Spike" + i, obj.Transform);
+            piece.Transform.LocalPosition = new Vector3(-b.w / 2 + each * (i + 0.5f), 0, 0);
+            var sprite = piece.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Resources.Sprite("spike");
+            sprite.SlicedSize = new Vector2(each, b.h);
+        }
     }
 
     static void GlassPane(SceneObject root, RescueBox b, PhysicsMaterial2D material)
