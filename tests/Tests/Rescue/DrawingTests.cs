@@ -139,6 +139,25 @@ public class DrawingTests
         Assert.DoesNotContain(w.Lines.Lines, l => l.Level == global::Engine.Logging.LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectMarkedAsATargetMayBeCrossedAndAnyOtherBlocks(bool marked)
+    {
+        using var w = World();
+        SnapPen();
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(-3, 1, 0);
+        post.AddComponent<BoxCollider2D>().Size = new Vector2(0.4f, 3f);
+        if (marked) Assert.Equal("Character", post.AddComponent<Target>().targetTagName);
+        var manager = w.Drawing;
+        w.Press(new Vector2(-4.1f, 1));
+        w.MoveTo(new Vector2(-4, 1), 4);
+        w.MoveTo(new Vector2(-2, 1), 4);
+        Assert.Equal(marked ? new Vector2(-2, 1) : new Vector2(-4, 1), manager.newVerticies[^1], new Tolerance());
+        w.Release();
+    }
+
     [Fact]
     public void TwoSegmentsOfOneAndAHalfWeighTheirMidpointsByLengthAndAddOneMassPerVertex()
     {
