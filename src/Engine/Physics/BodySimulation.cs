@@ -144,7 +144,11 @@ internal sealed class BodySimulation
             f.Tag = c;
             f.Friction = c.Material?.Friction ?? 0.4f;
             f.Restitution = c.Material?.Bounciness ?? 0f;
+            int layer = PhysicsLayers.Clamp(c.SceneObject.Layer);
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)(PhysicsLayers.CollidesWith(layer) & int.MaxValue);
         }
+        if (rb?.CenterOfMass is { } com && type == BodyType.Dynamic) body.LocalCenter = BodyLink.In(com);
         body.Tag = link;
         if (rb is not null)
         {
@@ -276,6 +280,8 @@ internal sealed class BodySimulation
             foreach (var p in points) { var l = Vector2.Transform(p, toBody); signature.Add(l.X); signature.Add(l.Y); }
         }
         if (link.Owner is not null) signature.Add(link.Owner.Mass);
+        foreach (var c in link.Colliders) signature.Add(c.SceneObject.Layer);
+        signature.Add(PhysicsLayers.Version);
     }
 
     bool SameSignature(BodyLink link)

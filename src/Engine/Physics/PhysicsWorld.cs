@@ -14,7 +14,7 @@ namespace Engine.Physics;
 /// least one is a trigger) and tells <see cref="ITriggerHandler"/>s. It also answers which collider the
 /// pointer is over. Handlers run after the simulation step, so they may create, move or destroy objects.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     readonly Runtime runtime;
     readonly List<Collider2D> colliders = new();

@@ -12,7 +12,7 @@ namespace Engine.Physics;
 /// end of the frame, take it out; an object already destroyed is left out of the very next step.
 /// Gravity is <see cref="PhysicsWorld.Gravity"/> times <see cref="GravityScale"/>.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour
+public sealed partial class Rigidbody2D : Behaviour
 {
     [CloneField] RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     [CloneField] Vector2 velocity;
@@ -55,7 +55,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The body's total mass, spread over its shapes by area; ignored by kinematic and static bodies.</summary>
     public float Mass
     {
-        get => mass;
+        get => useAutoMass ? AutoMass() : mass;
         set { mass = value > 0 ? value : 1e-3f; link?.Rebuild(); }
     }
 

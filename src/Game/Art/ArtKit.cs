@@ -24,6 +24,7 @@ public static class ArtKit
         Run(list, CreatureArt.AddAll, "creatures");
         Run(list, FloorTileArt.AddAll, "floor tiles");
         Run(list, ShooterArt.AddAll, "shooter effects");
+        Run(list, RescueArt.AddAll, "rescue pieces");
         return list;
     }
 

@@ -30,4 +30,12 @@ internal static class RescueCues
             Synth.Render(b, 0.02f + i * 0.045f, 0.5f, T(Waveform.Sine, pings[i], 0.35f, Envelope.Pluck(0.07f)));
         return Finish(b, 0.7f);
     }
+
+    // A low sawtooth hum that wobbles fast in pitch, quiet and seamless enough to loop: a flying bee.
+    public static float[] BeeBuzz()
+    {
+        var b = Synth.Silence(0.5f);
+        Synth.Render(b, 0, 0.5f, T(Waveform.Saw, 190, 0.35f, Envelope.Adsr(0.002f, 0.01f, 1f, 0.002f), 0, 1400) with { VibratoHz = 24, VibratoSemitones = 0.6f });
+        return Finish(b, 0.45f);
+    }
 }

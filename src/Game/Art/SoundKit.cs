@@ -32,6 +32,7 @@ public static class SoundKit
         Add(list, "buzz", GameCues.Buzz);
         Add(list, "dog_yelp", RescueCues.DogYelp);
         Add(list, "glass_break", RescueCues.GlassBreak);
+        Add(list, "bee_buzz", RescueCues.BeeBuzz);
         Add(list, "music_menu", MusicTracks.Menu);
         Add(list, "music_play", MusicTracks.Play);
         Add(list, "music_shell", MusicTracks.Shell);

@@ -46,6 +46,7 @@ public static class AppSetup
         yield return FrundleMenuScene.Definition;
         yield return FrundleGameScene.Definition;
         yield return RescueHomeScene.Definition;
+        yield return RescueLevelScene.Definition;
         yield return BrivoScene.Definition;
         yield return FloorTilesScene.Definition;
         yield return TapThreeScene.Definition;

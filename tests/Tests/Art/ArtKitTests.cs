@@ -18,7 +18,7 @@ public class ArtKitTests
         "check", "plus", "trophy", "replay",
     };
 
-    static readonly string[] PropNames = { "HandGuide", "HandGuide2", "tile/back", "tile/shadow", "dog", "bee", "hive", "crosshair", "enemy", "spike", "lava", "water" };
+    static readonly string[] PropNames = { "HandGuide", "HandGuide2", "tile/back", "tile/shadow", "dog", "bee", "hive", "crosshair", "enemy", "spike", "lava", "water", "rescue/block", "rescue/glass", "rescue/glass_cracked" };
 
     static IEnumerable<string> ExpectedNames()
     {

@@ -7,7 +7,7 @@ public class SoundKitTests
     static readonly string[] Cues =
     {
         "click", "pop", "block_click", "match", "merge", "cheer", "win", "lose", "coin", "notification",
-        "whoosh", "spin_tick", "reward", "shoot", "hit", "miss", "buzz", "dog_yelp", "glass_break",
+        "whoosh", "spin_tick", "reward", "shoot", "hit", "miss", "buzz", "dog_yelp", "glass_break", "bee_buzz",
     };
 
     static readonly string[] Music = { "music_menu", "music_play", "music_shell", "music_rescue" };

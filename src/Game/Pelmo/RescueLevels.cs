@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Pelmo.Drawing;
+
+namespace Pelmo;
+
+/// <summary>
+/// Loads level files "Levels/Level" + number and builds their objects under a root carrying
+/// <see cref="Level"/>: walls, hazards, glass, hives and dogs, with the surfaces of the scene's
+/// <see cref="Adjustment"/>. Static, no lifecycle hooks. World units.
+/// </summary>
+public static class RescueLevels
+{
+    public const string PathPrefix = "Levels/Level";
+    /// <summary>Level files shipped: five pages of eight.</summary>
+    public const int Count = 40;
+
+    static readonly Color WallTint = Color.Hex("#6BBF59");
+
+    public static string PathOf(int number) => PathPrefix + number;
+
+    /// <summary>The level's file, or the generated layout of that number (logged) when the file is missing or unreadable.</summary>
+    public static RescueLevelFile Load(int number)
+    {
+        var file = Resources.Data<RescueLevelFile>(PathOf(number));
+        if (file is not null && file.dogs is { Count: > 0 }) return file;
+        Log.Error($"Rescue level {number}: file missing, unreadable or without dogs; using the generated layout");
+        return RescueLevelGenerator.Generate(number);
+    }
+
+    /// <summary>Builds level <paramref name="number"/> (1-based) in the active scene.</summary>
+    public static Level Create(int number) => Build(Load(number), "Level" + number);
+
+    public static Level Build(RescueLevelFile file, string name)
+    {
+        RescueTemplates.Register();
+        var adjust = Adjustment.instance;
+        var root = new SceneObject(name);
+        var level = root.AddComponent<Level>();
+        foreach (var w in file.walls ?? new()) Slab(root, "Wall", "Untagged", w, "rescue/block", WallTint, adjust?.greenObstaclePhysicsMaterial2D);
+        foreach (var w in file.lava ?? new()) Slab(root, "Lava", "Lava", w, "lava", Color.White, adjust?.targetPhysicsMaterial2D);
+        foreach (var w in file.water ?? new()) Slab(root, "Water", "Water", w, "water", Color.White, adjust?.targetPhysicsMaterial2D);
+        foreach (var s in file.spikes ?? new()) Spikes(root, s, adjust?.targetPhysicsMaterial2D);
+        foreach (var g in file.glass ?? new()) GlassPane(root, g, adjust?.yellowObstaclePhysicsMaterial2D);
+        foreach (var h in file.hives ?? new()) Hive(root, h);
+        int i = 0;
+        foreach (var d in file.dogs ?? new()) level.dogList.Add(Dog(root, d, i++, adjust?.characterPhysicsMaterial2D).Transform);
+        return level;
+    }
+
+    static SceneObject Place(SceneObject root, string name, string tag, float x, float y, float rot = 0)
+    {
+        var obj = SceneObject.Create(name, root.Transform);
+        obj.Tag = tag;
+        obj.Transform.Position = new Vector3(x, y, 0);
+        obj.Transform.Rotation = rot;
+        return obj;
+    }
+
+    static void Slab(SceneObject root, string name, string tag, RescueBox b, string art, Color tint, PhysicsMaterial2D material)
+    {
+        var obj = Place(root, name, tag, b.x, b.y, b.rot);
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Resources.Sprite(art);
+        sprite.SlicedSize = new Vector2(b.w, b.h);
+        sprite.Color = tint;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(b.w, b.h);
+        box.Material = material;
+    }
+
+    // One collider over the strip; the picture repeats about square so the spikes keep their shape.
+    static void Spikes(SceneObject root, RescueBox b, PhysicsMaterial2D material)
+    {
+        var obj = Place(root, "Spikes", "Spike", b.x, b.y, b.rot);
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(b.w, b.h);
+        box.Material = material;
+        int count = Math.Max(1, (int)MathF.Round(b.w / MathF.Max(b.h, 0.1f)));
+        float each = b.w / count;
+        for (int i = 0; i < count; i++)
+        {
+            var piece = SceneObject.Create("Spike" + i, obj.Transform);
+            piece.Transform.LocalPosition = new Vector3(-b.w / 2 + each * (i + 0.5f), 0, 0);
+            var sprite = piece.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Resources.Sprite("spike");
+            sprite.SlicedSize = new Vector2(each, b.h);
+        }
+    }
+
+    static void GlassPane(SceneObject root, RescueBox b, PhysicsMaterial2D material)
+    {
+        var obj = Place(root, "Glass", "Untagged", b.x, b.y, b.rot);
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Resources.Sprite("rescue/glass");
+        sprite.SlicedSize = new Vector2(b.w, b.h);
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(b.w, b.h);
+        box.Material = material;
+        obj.AddComponent<Glass>().breakingSprite = Resources.Sprite("rescue/glass_cracked");
+    }
+
+    static void Hive(SceneObject root, RescueHive h)
+    {
+        var obj = Place(root, "Hive", "Untagged", h.x, h.y);
+        obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        obj.AddComponent<SpriteRenderer>().Sprite = Resources.Sprite("hive");
+        var cell = obj.AddComponent<BeeCellular>();
+        cell.beeTotalInCell = h.bees;
+        cell.genDelay = h.delay;
+        cell.beeTemplate = Resources.Template(RescueTemplates.Bee);
+    }
+
+    static SceneObject Dog(SceneObject root, RescueSpot d, int index, PhysicsMaterial2D material)
+    {
+        var obj = Place(root, "Dog" + index, "Dog", d.x, d.y);
+        obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Resources.Sprite("dog");
+        sprite.Order = 2;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1.6f, 1.5f);
+        box.Material = material;
+        var body = obj.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Static;
+        body.Mass = 2f;
+        var animator = obj.AddComponent<DogAnimator>();
+        animator.body = sprite;
+        var dog = obj.AddComponent<DogController>();
+        dog.mAnimator = animator;
+        dog.deathVfx = Resources.Template(RescueTemplates.Puff);
+        return obj;
+    }
+}
