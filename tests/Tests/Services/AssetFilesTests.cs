@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
+using Tests.Support;
 
 namespace Tests.Services;
 
@@ -42,23 +43,23 @@ public sealed class AssetFilesTests : IDisposable
     [Fact]
     public void MissingAssetIsLoggedAndNull()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Assert.False(assets.Exists("NewLevel/Level99"));
         Assert.Null(assets.LoadText("NewLevel/Level99"));
         Assert.Null(assets.LoadJson<LevelDoc>("NewLevel/Level99"));
 
-        Assert.True(capture.Sink.Contains(LogLevel.Error, "Asset not found: NewLevel/Level99"));
+        Assert.True(capture.Lines.Contains(LogLevel.Error, "Asset not found: NewLevel/Level99"));
     }
 
     [Fact]
     public void MalformedJsonIsLoggedWithPathAndParserMessage()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Assert.Null(assets.LoadJson<LevelDoc>("Broken"));
 
-        (LogLevel level, string message) = Assert.Single(capture.Sink.Lines);
+        (LogLevel level, string message) = Assert.Single(capture.Lines.Lines);
         Assert.Equal(LogLevel.Error, level);
         Assert.Contains("Broken", message);
         Assert.Contains("LineNumber", message);
@@ -76,14 +77,14 @@ public sealed class AssetFilesTests : IDisposable
     [InlineData(null)]
     public void UnsafePathsAreRejected(string path)
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Assert.False(assets.Exists(path));
         Assert.Null(assets.LoadText(path));
         Assert.Null(assets.LoadJson<LevelDoc>(path));
 
-        Assert.True(capture.Sink.Contains(LogLevel.Error, "Asset path rejected"));
-        Assert.False(capture.Sink.Contains("Asset not found"));
+        Assert.True(capture.Lines.Contains(LogLevel.Error, "Asset path rejected"));
+        Assert.False(capture.Lines.Contains("Asset not found"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Data;
+using Tests.Support;
 
 namespace Tests.Services;
 
@@ -129,12 +130,12 @@ public class JsonTests
     [Fact]
     public void MalformedTextIsLoggedAndGivesDefault()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Assert.Null(Json.Deserialize<LevelData>("{ \"Moves\": "));
         Assert.False(Json.TryDeserialize("{ \"Moves\": \"many\" }", out LevelData _, out string error));
 
-        Assert.True(capture.Sink.Contains("LevelData"));
+        Assert.True(capture.Lines.Contains("LevelData"));
         Assert.Contains("Moves", error);
     }
 

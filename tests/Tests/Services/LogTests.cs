@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Tests.Support;
 
 namespace Tests.Services;
 
@@ -10,21 +11,21 @@ public class LogTests
     [InlineData(LogLevel.Error, 1)]
     public void MinLevelDropsLinesBelowIt(LogLevel min, int expected)
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
         Log.MinLevel = min;
 
         Log.Info("i");
         Log.Warning("w");
         Log.Error("e");
 
-        Assert.Equal(expected, capture.Sink.Lines.Count);
-        Assert.True(capture.Sink.Contains(LogLevel.Error, "e"));
+        Assert.Equal(expected, capture.Lines.Lines.Count);
+        Assert.True(capture.Lines.Contains(LogLevel.Error, "e"));
     }
 
     [Fact]
     public void DisabledLogWritesNothingUnlessTheSwitchIsLocked()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Log.Enabled = false;
         Log.Error("silenced");
@@ -34,14 +35,14 @@ public class LogTests
         Log.Error("kept");
 
         Assert.True(Log.Enabled);
-        Assert.False(capture.Sink.Contains("silenced"));
-        Assert.True(capture.Sink.Contains("kept"));
+        Assert.False(capture.Lines.Contains("silenced"));
+        Assert.True(capture.Lines.Contains("kept"));
     }
 
     [Fact]
     public void RemovedAndClearedSinksReceiveNothing()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
         var other = new CaptureLogSink();
         Log.AddSink(other);
         Log.AddSink(other);
@@ -51,17 +52,17 @@ public class LogTests
         Log.Info("first only");
 
         Assert.Single(other.Lines);
-        Assert.Equal(2, capture.Sink.Lines.Count);
+        Assert.Equal(2, capture.Lines.Lines.Count);
 
         Log.ClearSinks();
         Log.Info("nobody");
-        Assert.False(capture.Sink.Contains("nobody"));
+        Assert.False(capture.Lines.Contains("nobody"));
     }
 
     [Fact]
     public void ThrowingSinkDoesNotStopOtherSinksOrTheCaller()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
         var broken = new ThrowingSink();
         Log.AddSink(broken);
         try
@@ -73,17 +74,17 @@ public class LogTests
             Log.RemoveSink(broken);
         }
 
-        Assert.True(capture.Sink.Contains("still delivered"));
+        Assert.True(capture.Lines.Contains("still delivered"));
     }
 
     [Fact]
     public void WritesFromThreadPoolAreAllDeliveredIntact()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         Parallel.For(0, 2000, i => Log.Info("line " + i));
 
-        IReadOnlyList<(LogLevel Level, string Message)> lines = capture.Sink.Lines;
+        IReadOnlyList<(LogLevel Level, string Message)> lines = capture.Lines.Lines;
         Assert.Equal(2000, lines.Count);
         Assert.Equal(2000, lines.Select(l => l.Message).Distinct().Count());
     }

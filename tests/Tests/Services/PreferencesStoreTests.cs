@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Engine.Storage;
 using Microsoft.Data.Sqlite;
+using Tests.Support;
 
 namespace Tests.Services;
 
@@ -138,7 +139,7 @@ public class PreferencesStoreTests
     [Fact]
     public void NullKeysAreIgnoredWithAWarning()
     {
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
         using PreferencesStore store = PreferencesStore.InMemory();
 
         store.SetInt(null, 1);
@@ -147,7 +148,7 @@ public class PreferencesStoreTests
         Assert.False(store.HasKey(null));
         Assert.Equal(4, store.GetInt(null, 4));
         Assert.Equal("d", store.GetString(null, "d"));
-        Assert.True(capture.Sink.Contains(LogLevel.Warning, "null key"));
+        Assert.True(capture.Lines.Contains(LogLevel.Warning, "null key"));
         Assert.Null(store.FilePath);
     }
 
@@ -162,7 +163,7 @@ public class PreferencesStoreTests
         string path = temp.File("prefs.db");
         Damage(path, damage);
         byte[] damagedBytes = File.ReadAllBytes(path);
-        using var capture = new LogCapture();
+        using var capture = new LogCapture(keepOn: false);
 
         using (PreferencesStore store = PreferencesStore.Open(path))
         {
@@ -175,7 +176,7 @@ public class PreferencesStoreTests
         Assert.Single(moved);
         Assert.Matches(@"prefs\.db\.damaged-\d{14}$", moved[0]);
         Assert.Equal(damagedBytes, File.ReadAllBytes(moved[0]));
-        Assert.True(capture.Sink.Contains(LogLevel.Error, "damaged"));
+        Assert.True(capture.Lines.Contains(LogLevel.Error, "damaged"));
 
         using (PreferencesStore store = PreferencesStore.Open(path))
         {

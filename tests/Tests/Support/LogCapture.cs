@@ -3,17 +3,26 @@ using Engine.Logging;
 namespace Tests.Support;
 
 /// <summary>
-/// Turns logging on at info level for one test world, whatever a scene does to it, and keeps every
-/// line; disposing removes the sink and hands logging back.
+/// Routes the global log into a capture sink at info level for one test or test world, and restores
+/// the previous switches when disposed. With <c>keepOn</c> logging stays on whatever a scene does to
+/// it (the boot scene switches it off); without, the test sees the switches work.
 /// </summary>
 internal sealed class LogCapture : IDisposable
 {
+    readonly bool wasEnabled;
+    readonly bool wasLocked;
+    readonly LogLevel oldMin;
+
     public CaptureLogSink Lines { get; } = new();
 
-    public LogCapture()
+    public LogCapture(bool keepOn = true)
     {
+        wasEnabled = Log.Enabled;
+        wasLocked = Log.EnabledLocked;
+        oldMin = Log.MinLevel;
+        Log.EnabledLocked = false;
         Log.Enabled = true;
-        Log.EnabledLocked = true;
+        Log.EnabledLocked = keepOn;
         Log.MinLevel = LogLevel.Info;
         Log.AddSink(Lines);
     }
@@ -22,6 +31,8 @@ internal sealed class LogCapture : IDisposable
     {
         Log.RemoveSink(Lines);
         Log.EnabledLocked = false;
-        Log.Enabled = true;
+        Log.Enabled = wasEnabled;
+        Log.MinLevel = oldMin;
+        Log.EnabledLocked = wasLocked;
     }
 }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Tests.Services;
 using Engine.Tweening;
+using Tests.Support;
 
 namespace Tests.Tweening;
 
@@ -145,14 +146,14 @@ public class SequenceTests
     public void Bad_additions_are_refused_with_a_warning_and_leave_the_tween_as_it_was()
     {
         using var world = new TweenWorld();
-        using var log = new LogCapture();
+        using var log = new LogCapture(keepOn: false);
         float v = 0;
         var running = Tweens.To(null, () => v, x => v = x, 1f, 1f);
         world.Settle();
         var s = Tweens.Sequence().AppendInterval(2f);
         s.Append(running).Append(null).Append(s);
         Assert.Equal(2f, s.Duration);
-        Assert.Equal(3, log.Sink.Lines.Count(l => l.Level == LogLevel.Warning));
+        Assert.Equal(3, log.Lines.Lines.Count(l => l.Level == LogLevel.Warning));
         world.Advance(1f);
         Assert.Equal(1f, v);
         Assert.True(s.IsActive);

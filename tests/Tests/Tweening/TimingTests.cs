@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Tweening;
 using Tests.Services;
+using Tests.Support;
 
 namespace Tests.Tweening;
 
@@ -124,7 +125,7 @@ public class TimingTests
     public void A_throwing_setter_is_logged_and_stops_only_its_own_tween()
     {
         using var world = new TweenWorld();
-        using var log = new LogCapture();
+        using var log = new LogCapture(keepOn: false);
         float good = 0;
         var bad = Tweens.To(null, () => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
         Tweens.To(null, () => good, x => good = x, 1f, 1f);
@@ -132,7 +133,7 @@ public class TimingTests
         world.Advance(1f);
         Assert.False(bad.IsActive);
         Assert.Equal(1f, good);
-        Assert.True(log.Sink.Contains(LogLevel.Error, "boom"));
+        Assert.True(log.Lines.Contains(LogLevel.Error, "boom"));
     }
 
     [Fact]
