@@ -99,6 +99,23 @@ public class FloorBarTests
     }
 
     [Fact]
+    public void ATileTappedAgainDuringItsUndoEndsInItsSlotNotAtItsOldFloorPlace()
+    {
+        using var w = TwoKinds();
+        w.WaitPlayable();
+        var tile = w.OfKind(A)[0];
+        w.Tap(tile);
+        w.Level.Undo();
+        w.Host.Advance(0.2f);
+        w.Tap(tile, wait: 0);
+        Assert.Same(w.Level.bar, tile.Transform.Parent);
+        // The undo move would have ended 0.8 s later; the newer move into the bar is the one that counts.
+        w.Host.Advance(1.2f);
+        Assert.Equal("A......", w.Bar);
+        Assert.Equal(LevelController.SlotPosition(0), tile.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void UndoRightAfterATripleDoesNothing()
     {
         using var w = TwoKinds();

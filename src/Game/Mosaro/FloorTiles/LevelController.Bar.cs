@@ -36,20 +36,32 @@ public sealed partial class LevelController
 
     /// <summary>
     /// Each frame until <paramref name="duration"/> seconds of game time have passed, moves the tile
-    /// half-way to the target (local); then puts it there and runs the cover check.
+    /// half-way to the target (local); then puts it there and runs the cover check. A newer move of
+    /// the same tile takes over and this one stops without finishing: otherwise a tile tapped while
+    /// its 1 s undo move runs would land in the bar at its old floor place once the undo ended.
     /// </summary>
     public IEnumerator MoveTileToBar(float duration, Transform tile, Vector3 target)
     {
+        int move = ++moveCount;
+        if (tile) latestMove[tile] = move;
         float elapsed = 0;
         while (elapsed < duration)
         {
             elapsed += Time.DeltaTime;
+            if (tile && IsSuperseded(tile, move)) yield break;
             if (tile) tile.LocalPosition = Vector3.Lerp(tile.LocalPosition, target, 0.5f);
             yield return null;
         }
+        if (tile && IsSuperseded(tile, move)) yield break;
         if (tile) tile.LocalPosition = target;
         CheckClicked();
     }
+
+    int moveCount;
+    /// <summary>Each tile's newest move; kept after the move ends, so an older one still running stays stopped.</summary>
+    readonly Dictionary<Transform, int> latestMove = new();
+
+    bool IsSuperseded(Transform tile, int move) => latestMove[tile] != move;
 
     /// <summary>
     /// Finds the first kind to reach three tiles, scanning the slots left to right; its first three
