@@ -37,8 +37,8 @@ public static class TapThreeScene
 
         var canvas = UiFactory.Canvas("Canvas");
         var top = new Vector2(0.5f, 1f);
-        UiFactory.Label(canvas.Transform, "Title", "Tap Three", TypeSize.Title, new Vector2(0, -130), new Vector2(1000, 130), Palette.White, anchor: top);
-        UiFactory.Label(canvas.Transform, "Hint", "Tap three of a kind, one after another", TypeSize.Body, new Vector2(0, -240), new Vector2(1000, 80), Palette.TextDark, anchor: top);
+        UiFactory.Label(canvas.Transform, "Title", "Tap Three", TypeSize.Title, new Vector2(0, -220), new Vector2(1000, 130), Palette.White, anchor: top);
+        UiFactory.Label(canvas.Transform, "Hint", "Tap three of a kind, one after another", TypeSize.Body, new Vector2(0, -320), new Vector2(1000, 80), Palette.TextDark, anchor: top);
         UiFactory.Button(canvas.Transform, "BtnBack", "Back", new Vector2(0, 110), new Vector2(420, 130), ButtonStyle.Secondary, new Vector2(0.5f, 0f))
             .OnClick.AddPersistent(hub, h => h.loadTheScene(SceneNames.FloorTiles));
 

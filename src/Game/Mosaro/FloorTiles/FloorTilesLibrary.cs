@@ -25,6 +25,8 @@ public static class FloorTilesLibrary
     /// <summary>Height of the middle of the floors above the screen's centre.</summary>
     public const float FieldY = 230f;
     public const float BarY = -540f;
+    /// <summary>Height of the level's title: below the banner strip at the top, above the highest place (5 steps).</summary>
+    public const float TitleY = 760f;
     public const float UndoY = -720f;
 
     /// <summary>Registers whatever is not registered yet, so templates a test put in place stay.</summary>
@@ -78,7 +80,7 @@ public static class FloorTilesLibrary
         var root = new SceneObject("Level" + number, ui: true);
         root.RectTransform.Stretch();
         var level = root.AddComponent<LevelController>();
-        UiFactory.Label(root.Transform, "Title", "Level " + number, TypeSize.Heading, new Vector2(0, 820), new Vector2(800, 90), Palette.White);
+        UiFactory.Label(root.Transform, "Title", "Level " + number, TypeSize.Heading, new Vector2(0, TitleY), new Vector2(800, 90), Palette.White);
 
         var floors = new List<Transform>();
         for (int f = 0; f < data.floors.Count; f++)
