@@ -34,8 +34,38 @@ public class ShippedFloorLevelTests
             {
                 Assert.InRange(MathF.Abs(f[i] * FloorTilesLibrary.Step), 0, 540 - FloorTilesLibrary.TileSize / 2);
                 float y = f[i + 1] * FloorTilesLibrary.Step + FloorTilesLibrary.FieldY;
-                Assert.InRange(y, FloorTilesLibrary.BarY + 90 + FloorTilesLibrary.TileSize / 2, 775 - FloorTilesLibrary.TileSize / 2);
+                Assert.InRange(y, FloorTilesLibrary.BarY + 90 + FloorTilesLibrary.TileSize / 2, FloorTilesLibrary.TitleY - 45 - FloorTilesLibrary.TileSize / 2);
             }
+    }
+
+    /// <summary>
+    /// The level title and the tap-three title stay readable: below the banner strip at the top of the
+    /// canvas, and the level title above every tile of the tallest shipped level.
+    /// </summary>
+    [Fact]
+    public void TitlesStayClearOfTheBannerStripAndTheTiles()
+    {
+        using var w = new FloorWorld(levels: assets =>
+            assets.AddTemplate(GameManager.LevelPath + 1, () => FloorTilesLibrary.BuildLevel(Read(20), 20)));
+        w.WaitPlayable();
+        float bannerBottom = Top("Canvas") - global::Frame.Ads.AdBannerStrip.Height;
+        var title = Corners(w.Level.Transform.Find("Title"));
+        Assert.True(title[1].Y <= bannerBottom, $"level title top {title[1].Y} is under the banner (from {bannerBottom})");
+        float highestTile = w.AllTiles.Max(t => Corners(t.Transform)[1].Y);
+        Assert.True(title[0].Y >= highestTile, $"level title bottom {title[0].Y} is over a tile (top {highestTile})");
+
+        Assert.True(w.Host.TapObject("BtnTapThree"));
+        w.Host.Advance(0.5f);
+        Assert.True(Corners(SceneObject.Find("Title").Transform)[1].Y <= Top("Canvas") - global::Frame.Ads.AdBannerStrip.Height);
+    }
+
+    static float Top(string canvas) => Corners(SceneObject.Find(canvas).Transform)[1].Y;
+
+    static System.Numerics.Vector2[] Corners(Transform t)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        ((RectTransform)t).GetWorldCorners(corners);
+        return corners;
     }
 
     /// <summary>Deals each level the way the game does, for many seeds, and finds a winning order for every deal.</summary>
