@@ -34,6 +34,8 @@ public static class RescueLevelScene
         var adjustment = Tuning();
         var drawing = Drawing();
         adjustment.drawingManager = drawing;
+        // The line and tap points share the tuned line surface, so its friction and bounce reach them.
+        drawing.material = adjustment.linePhysicsMaterial2D;
 
         var canvas = UiFactory.Canvas("Canvas");
         var ui = canvas.AddComponent<UIManager>();
@@ -90,7 +92,6 @@ public static class RescueLevelScene
         manager.pointTemplate = Engine.Assets.Resources.Template(RescueTemplates.Point);
         manager.blockLine = blockLine;
         manager.layerMask = 1 << PhysicsLayers.Default;
-        manager.material = null;
         return manager;
     }
 }

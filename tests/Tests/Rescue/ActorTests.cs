@@ -48,6 +48,22 @@ public class ActorTests
         Assert.Equal(3, hive.currentBeeTotal);
     }
 
+    [Theory]
+    [InlineData(GameController.STATE.DRAWING, 0)]
+    [InlineData(GameController.STATE.PLAYING, 2)]
+    [InlineData(GameController.STATE.FINISH, 2)] // bees keep coming after the win
+    [InlineData(GameController.STATE.GAMEOVER, 0)]
+    public void AHiveReleasesOnlyWhilePlayIsOnOrWon(GameController.STATE state, int released)
+    {
+        var file = Floor(0, new RescueHive { x = -5, y = 8, bees = 2, delay = 0.6f });
+        file.water.Add(new RescueBox { x = -5, y = 5, w = 2, h = 1 });
+        using var w = With(file);
+        var hive = SceneObject.FindObjectsOfType<BeeCellular>().Single();
+        w.Controller.currentState = state;
+        w.Host.Advance(3f);
+        Assert.Equal(released, hive.currentBeeTotal);
+    }
+
     [Fact]
     public void ABeeTouchingALinePausesForItsChargingTimeThenChargesWithTheStrongerForce()
     {

@@ -224,6 +224,24 @@ public class DrawingTests
         Assert.Null(SceneObject.Find("Drawing1"));
     }
 
+    [Fact]
+    public void TheLineAndATapPointWearTheTunedLineSurfaceAndThePointWeighsItsAreaTimesTheLineMass()
+    {
+        using var w = World();
+        var tuning = Adjustment.instance;
+        w.Tap(Sky);
+        var point = SceneObject.Find("Point");
+        Assert.Same(tuning.linePhysicsMaterial2D, point.GetComponent<Collider2D>().Material);
+        var (_, radius) = point.GetComponent<CircleCollider2D>().WorldCircle;
+        Assert.Equal(MathF.PI * radius * radius * tuning.lineMass, point.GetComponent<Rigidbody2D>().Mass, 4);
+
+        w.Stroke(RescueLevelWorld.Line(new Vector2(-5, 3), new Vector2(-3, 3)));
+        var surface = w.Line0.GetComponent<PolygonCollider2D>().Material;
+        Assert.Same(tuning.linePhysicsMaterial2D, surface);
+        Assert.Equal(tuning.lineFriction, surface.Friction);
+        Assert.Equal(tuning.lineBounciness, surface.Bounciness);
+    }
+
     sealed class Tolerance : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 2e-3f;
