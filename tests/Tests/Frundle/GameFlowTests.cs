@@ -155,6 +155,19 @@ public class GameFlowTests
         Assert.Equal(0, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("win")]
+    [InlineData("home")]
+    public void TheWinAndTheWayHomeEachAskForOneInterstitial(string end)
+    {
+        using var w = new MergeWorld();
+        w.Host.Advance(1.5f); // lets the simulated interstitial load
+        if (end == "win") { w.Game.score = 50; w.Host.Advance(1.2f); Assert.True(w.Game.winPanel.ActiveSelf); }
+        else SceneObject.FindObjectOfType<CanvasUiManager>().Home();
+        w.Host.Step();
+        Assert.Equal(1, w.InterstitialRequests);
+    }
+
     [Fact]
     public void ALossInTheSecondAfterTheTargetStopsTheWin()
     {
