@@ -6,7 +6,7 @@ namespace Frundle;
 
 /// <summary>
 /// The dead-zone trigger near the top of the field. Marks balls inside it, and each frame until the
-/// level is finished walks the scene's balls: the first settled ball (it has touched something and is
+/// level is finished walks the scene's balls (newest first): the first settled ball (it has touched something and is
 /// older than 1 s) in the dead zone loses the level, else the first settled one in the danger area shows
 /// the warning line; with neither the line is hidden.
 /// Lifecycle: Awake makes this the <see cref="instance"/>; trigger hooks after each fixed step; Update checks.
@@ -46,11 +46,18 @@ public sealed class DeadZoneManger : Behaviour, ITriggerHandler
         if (!GameManager.isFinish) CheckShowDeadline();
     }
 
-    /// <summary>One pass of the dead-zone check.</summary>
+    /// <summary>
+    /// One pass of the dead-zone check, newest ball first. The engine lists objects oldest first, and in a
+    /// filling jar the older balls lie lower, inside the danger area: walked in that order, a ball resting in
+    /// the danger area would end every pass before the walk reached the newer ball that overflows into the
+    /// dead zone, and the level could never be lost.
+    /// </summary>
     public void CheckShowDeadline()
     {
-        foreach (var ball in SceneObject.FindObjectsOfType<Ball>())
+        var balls = SceneObject.FindObjectsOfType<Ball>();
+        for (int i = balls.Length - 1; i >= 0; i--)
         {
+            var ball = balls[i];
             if (!ball.isCheckDanger || ball.lifeTime <= SettleSeconds) continue;
             if (ball.isInDeadZone)
             {

@@ -80,8 +80,12 @@ public class GameFlowTests
     public void ADangerBallListedFirstShowsTheLineAndDelaysTheLoss()
     {
         using var w = new MergeWorld();
+        // The walk goes newest first, so the danger ball is the later one; the dead-zone ball is armed once the
+        // other is marked in danger.
+        var dead = Still(w, 4, 1, DeadY, touched: false, age: 2);
         var danger = Still(w, 2, -1, DangerY, touched: true, age: 2);
-        var dead = Still(w, 4, 1, DeadY, touched: true, age: 2);
+        w.Host.StepUntil(() => danger.isInDanger, 10);
+        dead.isCheckDanger = true;
         w.Host.Step(3);
         Assert.True(danger.isInDanger);
         Assert.True(w.DeadZone.isDeadline_enable);
@@ -95,6 +99,28 @@ public class GameFlowTests
         Assert.True(GameManager.isFinish);
         Assert.True(w.Game.losePanel.ActiveSelf);
         Assert.True(dead.isInDeadZone);
+    }
+
+    [Fact]
+    public void AJarFilledPastTheLineLosesThoughOlderBallsRestInTheDangerArea()
+    {
+        using var w = new MergeWorld();
+        // A column of alternating values (no merges) dropped from the floor upward, each a little above the last,
+        // until the newest ones stand in the dead zone on top of older ones resting in the danger area.
+        float y = global::Scenes.FrundleGameScene.FloorTop;
+        var column = new List<Ball>();
+        for (int i = 0; y < DeadY; i++)
+        {
+            int value = i % 2 == 0 ? 8 : 16;
+            float r = w.Radius(value);
+            column.Add(w.Place(value, 0, y + r + 0.02f));
+            y += 2 * r + 0.04f;
+        }
+        w.Host.Advance(2.5f);
+        Assert.Contains(column, b => b.isInDanger);
+        Assert.Contains(column, b => b.isInDeadZone);
+        Assert.True(GameManager.isFinish);
+        Assert.True(w.Game.losePanel.ActiveSelf);
     }
 
     [Fact]
@@ -127,6 +153,19 @@ public class GameFlowTests
         Assert.True(w.Game.winPanel.ActiveSelf);
         Assert.True(GameManager.isFinish);
         Assert.Equal(0, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("home")]
+    public void TheWinAndTheWayHomeEachAskForOneInterstitial(string end)
+    {
+        using var w = new MergeWorld();
+        w.Host.Advance(1.5f); // lets the simulated interstitial load
+        if (end == "win") { w.Game.score = 50; w.Host.Advance(1.2f); Assert.True(w.Game.winPanel.ActiveSelf); }
+        else SceneObject.FindObjectOfType<CanvasUiManager>().Home();
+        w.Host.Step();
+        Assert.Equal(1, w.InterstitialRequests);
     }
 
     [Fact]
