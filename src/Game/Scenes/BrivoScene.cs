@@ -207,8 +207,9 @@ public static class BrivoScene
     {
         var o = new SceneObject("ResultTemplate") { Tag = "ShootResult" };
         var result = o.AddComponent<ShootResultController>();
-        result.labelScore = Label(o.Transform, "LabelScore", "+0", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.White);
-        result.labelTime = Label(o.Transform, "LabelTime", "+0", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.Coin);
+        // Dark type: the popup stands on the pale field, where white or gold would barely show.
+        result.labelScore = Label(o.Transform, "LabelScore", "+0", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.TextDark);
+        result.labelTime = Label(o.Transform, "LabelTime", "+0", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.TextDark);
         result.labelStreak = Label(o.Transform, "LabelStreak", "x0", TypeSize.Body, new Vector3(0, -0.95f, 0), Palette.Danger);
         o.SetActive(false);
         return o;
