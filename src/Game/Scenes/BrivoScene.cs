@@ -166,6 +166,8 @@ public static class BrivoScene
     static SceneObject EnemyTemplate()
     {
         var enemy = new SceneObject("EnemyTemplate") { Tag = "Enemy" };
+        // Flat already: a copy is drawn in the frame it is placed, before its start flattens it.
+        enemy.Transform.LocalScale = new Vector3(1, 0.02f, 1);
         var image = Node("Image", enemy.Transform, new Vector3(0, 0, 0.3f));
         Sprite(image, "enemy", Color.White);
         image.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
@@ -208,9 +210,10 @@ public static class BrivoScene
         var o = new SceneObject("ResultTemplate") { Tag = "ShootResult" };
         var result = o.AddComponent<ShootResultController>();
         // Dark type: the popup stands on the pale field, where white or gold would barely show.
-        result.labelScore = Label(o.Transform, "LabelScore", "+0", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.TextDark);
-        result.labelTime = Label(o.Transform, "LabelTime", "+0", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.TextDark);
-        result.labelStreak = Label(o.Transform, "LabelStreak", "x0", TypeSize.Body, new Vector3(0, -0.95f, 0), Palette.Danger);
+        // Blank until the popup's start fills them in: a copy is drawn once before that.
+        result.labelScore = Label(o.Transform, "LabelScore", "", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.TextDark);
+        result.labelTime = Label(o.Transform, "LabelTime", "", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.TextDark);
+        result.labelStreak = Label(o.Transform, "LabelStreak", "", TypeSize.Body, new Vector3(0, -0.95f, 0), Palette.Danger);
         o.SetActive(false);
         return o;
     }
