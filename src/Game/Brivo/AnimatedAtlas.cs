@@ -29,18 +29,26 @@ public sealed class AnimatedAtlas : Behaviour
     {
         index = 0;
         startTime = Time.TimeSinceStart;
+        // A copy made during a frame is drawn before its first update: show the first cell, not the sheet.
+        Select();
+        Show();
     }
 
     protected override void Update()
     {
         int count = Math.Max(1, tileX * tileY);
         index = (int)(((Time.TimeSinceStart - startTime) * framesPerSecond) % count);
+        Select();
+        Show();
+        if (index == count - 1) SceneObject.Destroy(SceneObject);
+    }
+
+    void Select()
+    {
         size = new Vector2(1f / tileX, 1f / tileY);
         uIndex = index % tileX;
         vIndex = index / tileX;
         offset = new Vector2(uIndex * size.X, 1f - size.Y - vIndex * size.Y);
-        Show();
-        if (index == count - 1) SceneObject.Destroy(SceneObject);
     }
 
     void Show()

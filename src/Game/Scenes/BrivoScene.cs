@@ -25,7 +25,10 @@ public static class BrivoScene
     /// <summary>The camera's centre height and half height, in world units (9 units wide at 9:16).</summary>
     public const float CameraY = 2f, CameraSize = 8f;
 
-    /// <summary>Spawn points in the playfield's local units (the playfield rests at (0, 1, 0)).</summary>
+    /// <summary>Where the playfield comes to rest at the end of the intro (its first move's target).</summary>
+    public static readonly Vector3 PlayfieldRest = new(0, 1, 0);
+
+    /// <summary>Spawn points relative to the playfield's resting place.</summary>
     public static readonly Vector3[] SpawnPoints =
     {
         new(-2.8f, 2.8f, 0), new(0, 3.4f, 0), new(2.8f, 2.8f, 0),
@@ -92,11 +95,14 @@ public static class BrivoScene
         background.AddComponent<BoxCollider3D>().Size = new Vector3(40, 40, 0.2f);
         var hills = Node("Hills", playfield.Transform, new Vector3(0, -2.4f, 4.9f));
         Sprite(hills, "ui/round_square", Color.Hex("#9ED9AE"), new Vector2(8.6f, 1.6f));
+        // The points stand where the field comes to rest, not on the gliding field: a quick restart
+        // places enemies from the first frame, while the intro still brings the field in from above.
+        var points = Node("SpawnPoints", null, PlayfieldRest);
         spawnPoints = new SceneObject[SpawnPoints.Length];
         for (int i = 0; i < SpawnPoints.Length; i++)
         {
-            spawnPoints[i] = Node("SpawnPoint" + i, playfield.Transform, SpawnPoints[i]);
-            var pad = Node("Pad", spawnPoints[i].Transform, new Vector3(0, -0.78f, 4.8f));
+            spawnPoints[i] = Node("SpawnPoint" + i, points.Transform, SpawnPoints[i]);
+            var pad = Node("Pad" + i, playfield.Transform, SpawnPoints[i] + new Vector3(0, -0.78f, 4.8f));
             Sprite(pad, "ui/round_square", Color.Hex("#7CC58F"), new Vector2(1.8f, 0.36f));
         }
         return playfield;
@@ -160,6 +166,8 @@ public static class BrivoScene
     static SceneObject EnemyTemplate()
     {
         var enemy = new SceneObject("EnemyTemplate") { Tag = "Enemy" };
+        // Flat already: a copy is drawn in the frame it is placed, before its start flattens it.
+        enemy.Transform.LocalScale = new Vector3(1, 0.02f, 1);
         var image = Node("Image", enemy.Transform, new Vector3(0, 0, 0.3f));
         Sprite(image, "enemy", Color.White);
         image.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
@@ -201,9 +209,11 @@ public static class BrivoScene
     {
         var o = new SceneObject("ResultTemplate") { Tag = "ShootResult" };
         var result = o.AddComponent<ShootResultController>();
-        result.labelScore = Label(o.Transform, "LabelScore", "+0", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.White);
-        result.labelTime = Label(o.Transform, "LabelTime", "+0", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.Coin);
-        result.labelStreak = Label(o.Transform, "LabelStreak", "x0", TypeSize.Body, new Vector3(0, -0.95f, 0), Palette.Danger);
+        // Dark type: the popup stands on the pale field, where white or gold would barely show.
+        // Blank until the popup's start fills them in: a copy is drawn once before that.
+        result.labelScore = Label(o.Transform, "LabelScore", "", TypeSize.Heading, new Vector3(0, 0.3f, 0), Palette.TextDark);
+        result.labelTime = Label(o.Transform, "LabelTime", "", TypeSize.Body, new Vector3(0, -0.35f, 0), Palette.TextDark);
+        result.labelStreak = Label(o.Transform, "LabelStreak", "", TypeSize.Body, new Vector3(0, -0.95f, 0), Palette.Danger);
         o.SetActive(false);
         return o;
     }

@@ -126,6 +126,31 @@ public class CrosshairTests
     }
 
     [Fact]
+    public void ThePopupAndTheSplashShowNoPlaceholderInTheFrameOfTheHit()
+    {
+        // The hit's frame draws the new popup and splash before their start and first update run.
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        var enemy = w.PlaceEnemy(0);
+        w.Host.Advance(0.6f);
+        w.PinCrosshair(enemy.Transform.Position);
+        w.Host.MovePointer(w.Window(ShooterWorld.Open));
+        w.Host.SetPointerHeld(true);
+        w.Host.Step();
+        var result = SceneObject.FindObjectsWithTag("ShootResult").Single().GetComponent<ShootResultController>();
+        var shown = new[] { result.labelScore.Value, result.labelTime.Value, result.labelStreak.Value };
+        Assert.All(shown, text => Assert.Equal("", text));
+        var splash = SceneObject.Find("Splash").GetComponent<AnimatedAtlas>();
+        var drawn = splash.GetComponent<global::Engine.Rendering.SpriteRenderer>().Sprite;
+        Assert.Equal(splash.sheet.Rect.Width / splash.tileX, drawn.Rect.Width, 3);
+        Assert.Equal(splash.sheet.Rect.Height / splash.tileY, drawn.Rect.Height, 3);
+        w.Host.SetPointerHeld(false);
+        w.Host.Step();
+        Assert.Equal(new[] { "+100", "+1.4", "x1" }, new[] { result.labelScore.Value, result.labelTime.Value, result.labelStreak.Value });
+    }
+
+    [Fact]
     public void AnEnemyCanBeHitAgainAndOnlyTheNewestPopupShowsItsPoints()
     {
         using var w = new ShooterWorld();

@@ -31,6 +31,18 @@ public class EnemyTests
     }
 
     [Fact]
+    public void ASpawnedEnemyIsFlatFromTheFrameItIsPlacedIn()
+    {
+        // The frame that places an enemy draws it before its start runs: it must not flash up standing.
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        w.Controller.spawnPointsFlags[2] = false;
+        Assert.True(w.Host.StepUntil(() => SceneObject.FindObjectsWithTag("Enemy").Length == 1, 120));
+        Assert.Equal(0.02f, SceneObject.FindObjectsWithTag("Enemy")[0].Transform.LocalScale.Y);
+    }
+
+    [Fact]
     public void HitsDoNotShortenAnEnemysLife()
     {
         using var w = new ShooterWorld();

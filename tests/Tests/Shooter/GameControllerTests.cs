@@ -161,4 +161,27 @@ public class GameControllerTests
         w.Host.Advance(0.25f);
         Assert.Equal(0, w.Runtime.Prefs.GetInt("FastStart", 1));
     }
+
+    [Fact]
+    public void OnAQuickRestartEnemiesPlacedDuringTheIntroStandOnTheFieldInView()
+    {
+        // Play runs from the first frame while the intro still glides the field in: the spawn points
+        // must already be where the field comes to rest, or the first enemies stand off screen.
+        using var w = new ShooterWorld(fastStart: 1);
+        var view = global::Engine.Rendering.Camera.Main.ViewRect;
+        var resting = global::Scenes.BrivoScene.SpawnPoints.Select(p => p + new Vector3(0, 1, 0)).ToArray();
+        var seen = new HashSet<SceneObject>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            foreach (var e in SceneObject.FindObjectsWithTag("Enemy"))
+            {
+                if (!seen.Add(e)) continue;
+                var p = e.Transform.Position;
+                Assert.Contains(resting, r => Vector3.Distance(r, p) < 1e-4f);
+                Assert.InRange(p.Y, view.Y, view.Y + view.Height);
+            }
+            w.Host.Step();
+        }
+        Assert.NotEmpty(seen);
+    }
 }
