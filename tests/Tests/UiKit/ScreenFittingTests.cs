@@ -15,6 +15,7 @@ public class ScreenFittingTests
     [InlineData(600, 800, 8.28f, 1f, 1.38333f)]     // 3:4
     [InlineData(540, 1170, 13.4550f, 0f, 1f)]      // 9:19.5
     [InlineData(540, 960, 11.04f, 0f, 1f)]          // 9:16
+    [InlineData(1280, 720, 8.28f, 1f, 3.21049f)]    // a landscape desktop window: the view holds at its 3:4 size
     public void TheHouseObjectsFitTheScreensShape(int width, int height, float size, float match, float backgroundScale)
     {
         using var host = new HeadlessHost(width: width, height: height);
@@ -49,7 +50,7 @@ public class ScreenFittingTests
         host.Step();
         host.Resize(1200, 900);
         host.Step();
-        Assert.Equal(11.04f * 0.5625f / (1200f / 900f), cam.OrthographicSize, 3);
+        Assert.Equal(11.04f * 0.5625f / 0.75f, cam.OrthographicSize, 3);
         Assert.Equal(1f, canvas.GetComponent<CanvasScaler>().MatchWidthOrHeight);
         Assert.Equal(BackgroundFitAll.ScaleFor(0.5625f, 1200f / 900f), bg.Transform.LocalScale.X, 4);
         host.Resize(400, 1200);
@@ -65,7 +66,7 @@ public class ScreenFittingTests
         Assert.True(app.StepUntilScene(SceneNames.Hub));
         app.Host.Resize(1600, 900);
         app.Host.Step();
-        Assert.Equal(11.04f * 0.5625f / (1600f / 900f), Camera.Main.OrthographicSize, 3);
+        Assert.Equal(11.04f * 0.5625f / CameraFitWidth.WidestFittedAspect, Camera.Main.OrthographicSize, 3);
         var canvas = SceneObject.Find("Canvas").GetComponent<Canvas>();
         Assert.Equal(900f / 1920f, canvas.Scale, 4);
     }
