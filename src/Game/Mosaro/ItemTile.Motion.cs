@@ -16,6 +16,8 @@ public sealed partial class ItemTile
         moveToSlot_Sequence?.Kill();
         moveUndo_Sequence?.Kill();
         moveShuffle_Sequence?.Kill();
+        // A shuffle stopped before its halfway point has already changed the kind but not the picture.
+        ShowPicture();
     }
 
     /// <summary>The flight into bar slot <paramref name="indexSlot"/>: 0.3 s to the slot's origin, then the board hears of the landing.</summary>

@@ -73,6 +73,24 @@ public sealed class BoosterTests : IDisposable
         Assert.All(world.Board.listShuffle_ItemTiles, t => Assert.Equal(t.itemData.itemType.ToString().Replace("ITEM_", ""), t.icon.Sprite.Name.Split('/')[^1]));
     }
 
+    static string PictureKind(ItemTile t) => t.icon.Sprite.Name.Split('/')[^1];
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.09f)]
+    public void ATileTakenBeforeItsShufflePictureChangeShowsItsNewKind(float delay)
+    {
+        // Two kinds only, so a shuffle that gives tile 0 a different kind is easy to force by seed.
+        world.SetKinds(0, 0, 0, 1, 1, 1, 0, 0, 0);
+        world.Board.SetShuffle();
+        world.Host.Advance(delay);
+        var tile = world.Board.listShuffle_ItemTiles.First(t => ((int)t.itemData.itemType).ToString() != PictureKind(t));
+        tile.SetTouchItemTile();
+        world.Host.Advance(0.5f);
+        Assert.Equal(((int)tile.itemData.itemType).ToString(), PictureKind(tile));
+        Assert.All(world.Tiles, t => Assert.Equal(((int)t.itemData.itemType).ToString(), PictureKind(t)));
+    }
+
     [Fact]
     public void ReviveEmptiesAFullBarThenShuffles()
     {
