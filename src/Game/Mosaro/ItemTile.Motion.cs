@@ -125,14 +125,15 @@ public sealed partial class ItemTile
     public void SetItemTile_Shuffle_ChangeItemData() => ShowPicture();
 
     /// <summary>
-    /// Sent to the bar by a suggestion, covered or not. A tile that already left its floor (the player
-    /// tapped it meanwhile) or meets a full bar stays as it is.
+    /// Sent to the bar by a suggestion, covered or not, and also while an undo is still bringing it home.
+    /// A tile already in the bar (the player tapped it meanwhile) or meeting a full bar stays as it is.
     /// </summary>
     public void SetItemTileSuggest()
     {
         var board = GameLevelManager.instance;
         if (!board || !board.IsItemTileMoveToSlot()) return;
-        if (itemTileState != Config.ITEMTILE_STATE.FLOOR && itemTileState != Config.ITEMTILE_STATE.START_TO_FLOOR) return;
+        bool onItsFloor = floorIndex >= 0 && floorIndex < board.listFloors.Count && Transform.Parent == board.listFloors[floorIndex];
+        if (!onItsFloor || itemTileState == Config.ITEMTILE_STATE.START) return;
         KillMotion();
         LeaveFloor();
         board.AddItemSlot(this);

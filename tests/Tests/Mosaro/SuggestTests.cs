@@ -57,6 +57,24 @@ public sealed class SuggestTests : IDisposable
     }
 
     [Fact]
+    public void ATileStillReturningFromAnUndoCanBeSuggested()
+    {
+        StartRow();
+        Send(0, 7, 1, 2, 3, 4);
+        world.Tap(14);
+        world.Host.Advance(0.05f);
+        world.Board.SetUndo();
+        world.Host.Advance(0.02f);
+        // On its way home the tile is not yet touchable, so only the all-tiles rule can pick it.
+        Assert.True(world.Board.CheckSuggestAvaiable());
+        Assert.Equal(new[] { 14 }, world.Board.AI_Suggest().Select(t => world.Board.listAllTiles.IndexOf(t)).ToArray());
+        world.Board.SetSuggest();
+        world.Host.Advance(1.0f);
+        Assert.Equal("BCDE", world.Bar);
+        Assert.Equal(1, world.Count(nameof(GamePlayManager.SetAddScore)));
+    }
+
+    [Fact]
     public void NoSuggestionUsesNoBooster()
     {
         StartRow();
