@@ -77,4 +77,17 @@ public sealed class IdleHintTests : IDisposable
         world.Host.Advance(10.2f);
         Assert.True(play.handGuild);
     }
+
+    [Fact]
+    public void ALostStarKeepsTheSizeOfTheLitOnes()
+    {
+        var play = StartIdle(12, 0, 0);
+        var stars = play.starGroup.listStars;
+        play.starGroup.ChangeStar();
+        world.Host.Advance(0.5f);
+        Assert.Equal(2, play.starGroup.currStar);
+        Assert.Same(play.starGroup.spriteStar_Dark, stars[2].Sprite);
+        Assert.Equal(stars[0].RectTransform.Rect.Width, stars[2].RectTransform.Rect.Width, 0.01f);
+        Assert.Equal(stars[0].RectTransform.Rect.Height, stars[2].RectTransform.Rect.Height, 0.01f);
+    }
 }
