@@ -8,12 +8,17 @@ public static class TileGame
     /// <summary>The tile game's scenes: boot, menu and play.</summary>
     public static readonly string[] SceneNames = { "Mosaro_Boot", "Menu", "Play" };
 
-    /// <summary>Registers the tile game's sorting layers whenever one of its scenes has loaded.</summary>
+    /// <summary>
+    /// Registers the tile game's sorting layers whenever one of its scenes has loaded, and stops its
+    /// background track when any other scene loads: the music manager outlives the tile game's scenes,
+    /// and its track would otherwise go on over the hub and the other games.
+    /// </summary>
     public static void Install(Runtime runtime)
     {
         runtime.Scenes.SceneLoaded += scene =>
         {
             if (Array.IndexOf(SceneNames, scene.Name) >= 0) TileLayers.Register();
+            else MusicManager.instance.Live()?.StopMusicBG();
         };
     }
 

@@ -117,8 +117,11 @@ public static class TilePlayScene
         meter.imgProgress = fill;
         meter.spriteStar_Normal = Resources.Sprite("icon/star");
         meter.spriteStar_Dark = Resources.Sprite("icon/star_empty");
+        // At the sprites' own size: a lost star takes the dark sprite at its native size, so a smaller
+        // lit star would make the lost one grow.
+        var starSize = meter.spriteStar_Normal is { } lit ? new Vector2(lit.Rect.Width, lit.Rect.Height) : new Vector2(96, 96);
         for (int i = 0; i < 3; i++)
-            meter.listStars.Add(UiFactory.Icon(o.Transform, "Star" + (i + 1), "icon/star", Vector2.Zero, new Vector2(96, 96)));
+            meter.listStars.Add(UiFactory.Icon(o.Transform, "Star" + (i + 1), "icon/star", Vector2.Zero, starSize));
         TileLook.PopsIn(meter);
         return meter;
     }

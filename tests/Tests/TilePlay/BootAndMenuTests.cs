@@ -83,4 +83,21 @@ public sealed class BootAndMenuTests : IDisposable
         app.Host.PressKey(Engine.Input.Key.Escape);
         Assert.True(app.StepUntilScene("Qen_Choose", 5));
     }
+
+    [Fact]
+    public void TheTrackStopsOnLeavingForTheHubAndPlaysAgainOnReturn()
+    {
+        OpenTileGame();
+        Assert.True(app.StepUntilScene("Menu", 200));
+        Assert.True(MusicManager.instance.audioMusic.IsPlaying);
+        app.Host.Advance(1.2f);
+        app.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.True(app.StepUntilScene("Qen_Choose", 5));
+        Assert.False(MusicManager.instance.audioMusic.IsPlaying);
+
+        OpenTileGame();
+        app.Host.Step(2);
+        Assert.True(MusicManager.instance.audioMusic.IsPlaying);
+        Assert.Single(SceneObject.FindObjectsOfType<MusicManager>());
+    }
 }
