@@ -76,13 +76,13 @@ public static class FrundleGameScene
         var hud = UiFactory.Canvas("HUD");
         var top = new Vector2(0.5f, 1f);
         var ui = hud.AddComponent<CanvasUiManager>();
-        ui.thisLevelNo = UiFactory.Label(hud.Transform, "LevelLabel", "Level 1", TypeSize.Heading, new Vector2(0, -90), new Vector2(600, 90), Palette.TextDark, anchor: top);
-        game.scoreText = UiFactory.Label(hud.Transform, "Score", "0", TypeSize.Title, new Vector2(-160, -200), new Vector2(300, 120), Palette.TextDark, TextAnchor.MiddleRight, top);
-        game.maxScoreText = UiFactory.Label(hud.Transform, "MaxScore", "/50", TypeSize.Heading, new Vector2(150, -206), new Vector2(300, 100), Palette.TextDark, TextAnchor.MiddleLeft, top);
-        var home = UiFactory.Button(hud.Transform, "BtnHome", "", new Vector2(-430, -110), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        ui.thisLevelNo = UiFactory.Label(hud.Transform, "LevelLabel", "Level 1", TypeSize.Heading, new Vector2(0, -90 - UiFactory.BelowBanner), new Vector2(600, 90), Palette.TextDark, anchor: top);
+        game.scoreText = UiFactory.Label(hud.Transform, "Score", "0", TypeSize.Title, new Vector2(-160, -200 - UiFactory.BelowBanner), new Vector2(300, 120), Palette.TextDark, TextAnchor.MiddleRight, top);
+        game.maxScoreText = UiFactory.Label(hud.Transform, "MaxScore", "/50", TypeSize.Heading, new Vector2(150, -206 - UiFactory.BelowBanner), new Vector2(300, 100), Palette.TextDark, TextAnchor.MiddleLeft, top);
+        var home = UiFactory.Button(hud.Transform, "BtnHome", "", new Vector2(-430, -110 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(home.Transform, "Icon", "icon/home", new Vector2(0, 6), new Vector2(90, 90));
         home.OnClick.AddPersistent(ui, u => u.Home());
-        var reload = UiFactory.Button(hud.Transform, "BtnReload", "", new Vector2(430, -110), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        var reload = UiFactory.Button(hud.Transform, "BtnReload", "", new Vector2(430, -110 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(reload.Transform, "Icon", "icon/replay", new Vector2(0, 6), new Vector2(90, 90));
         reload.OnClick.AddPersistent(ui, u => u.Reload());
 

@@ -19,7 +19,7 @@ public static class FrundleMenuScene
         var top = new Vector2(0.5f, 1f);
         var menu = new SceneObject("MenuManager").AddComponent<MenuManager>();
 
-        var back = UiFactory.Button(canvas.Transform, "BtnBack", "", new Vector2(-420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        var back = UiFactory.Button(canvas.Transform, "BtnBack", "", new Vector2(-420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(back.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
         back.OnClick.AddPersistent(menu, m => m.BackToHub());
 

@@ -29,10 +29,10 @@ public static class RescueHomeScene
         var top = new Vector2(0.5f, 1f);
         var home = new SceneObject("HomeManager").AddComponent<HomeManager>();
 
-        var back = UiFactory.Button(canvas.Transform, "BtnBack", "", new Vector2(-420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        var back = UiFactory.Button(canvas.Transform, "BtnBack", "", new Vector2(-420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(back.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
         back.OnClick.AddPersistent(home, h => h.TouchBack());
-        var gear = UiFactory.Button(canvas.Transform, "BtnSetting", "", new Vector2(420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        var gear = UiFactory.Button(canvas.Transform, "BtnSetting", "", new Vector2(420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(gear.Transform, "Icon", "icon/settings", new Vector2(0, 6), new Vector2(90, 90));
         gear.OnClick.AddPersistent(home, h => h.ShowSetting());
 

@@ -12,14 +12,14 @@ internal static class RescueHud
     public static void Build(Transform canvas, UIManager ui)
     {
         var top = new Vector2(0.5f, 1f);
-        var home = UiFactory.Button(canvas, "BtnHome", "", new Vector2(-420, -130), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        var home = UiFactory.Button(canvas, "BtnHome", "", new Vector2(-420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(home.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
         home.OnClick.AddPersistent(ui, u => u.Home());
 
-        ui.levelText = Quiet(UiFactory.Label(canvas, "LevelText", "LEVEL 1", TypeSize.Heading, new Vector2(0, -130), new Vector2(600, 100), anchor: top));
-        Quiet(UiFactory.Label(canvas, "Hint", "Draw one line to shield the dog!", TypeSize.Small, new Vector2(0, -230), new Vector2(900, 70), anchor: top));
+        ui.levelText = Quiet(UiFactory.Label(canvas, "LevelText", "LEVEL 1", TypeSize.Heading, new Vector2(0, -130 - UiFactory.BelowBanner), new Vector2(600, 100), anchor: top));
+        Quiet(UiFactory.Label(canvas, "Hint", "Draw one line to shield the dog!", TypeSize.Small, new Vector2(0, -200 - UiFactory.BelowBanner), new Vector2(900, 60), anchor: top));
 
-        var clock = UiFactory.Panel(canvas, "Clock", new Vector2(400, -130), new Vector2(180, 150), top);
+        var clock = UiFactory.Panel(canvas, "Clock", new Vector2(400, -130 - UiFactory.BelowBanner), new Vector2(180, 150), top);
         clock.RaycastTarget = false;
         ui.clock = clock.Transform.Parent.SceneObject; // the panel with its shadow, not only its face
         ui.clockText = Quiet(UiFactory.Label(clock.Transform, "ClockText", ((int)ui.timerMax).ToString(), TypeSize.Heading, new Vector2(0, 4), new Vector2(160, 110)));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using Frame.Ads;
 using Frame.Look;
 using Frame.UiKit;
 
@@ -14,9 +13,6 @@ namespace Scenes;
 /// </summary>
 internal static class TileLook
 {
-    /// <summary>Reference pixels the top of a tile screen keeps clear for a banner across the top edge.</summary>
-    public const float BelowBanner = AdBannerStrip.Height;
-
     /// <summary>A pill button that pops in when revealed and punches when clicked.</summary>
     public static NimUIButton Button(Transform parent, string name, string label, Vector2 position, Vector2 size,
         ButtonStyle style = ButtonStyle.Primary, Vector2? anchor = null)

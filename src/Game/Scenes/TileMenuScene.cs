@@ -20,10 +20,10 @@ public static class TileMenuScene
         var top = new Vector2(0.5f, 1f);
         var menu = new SceneObject("MenuManager").AddComponent<MenuManager>();
 
-        menu.btnSetting = TileLook.Button(canvas.Transform, "BtnSetting", "", new Vector2(-420, -130 - TileLook.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        menu.btnSetting = TileLook.Button(canvas.Transform, "BtnSetting", "", new Vector2(-420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(menu.btnSetting.Transform, "Icon", "icon/settings", new Vector2(0, 6), new Vector2(90, 90));
 
-        menu.coinGroup = CoinCounter(canvas.Transform, new Vector2(300, -130 - TileLook.BelowBanner), top);
+        menu.coinGroup = CoinCounter(canvas.Transform, new Vector2(300, -130 - UiFactory.BelowBanner), top);
 
         // The party button is the logo itself, so the logo's reveal is what makes it tappable.
         var logoPanel = UiFactory.Panel(canvas.Transform, "Logo", new Vector2(0, 380), new Vector2(820, 520));

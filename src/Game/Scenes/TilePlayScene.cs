@@ -34,12 +34,12 @@ public static class TilePlayScene
 
         var hud = UiFactory.Canvas("HUD");
         var top = new Vector2(0.5f, 1f);
-        play.txtLevel = UiFactory.Label(hud.Transform, "LevelLabel", "Level: 1", TypeSize.Heading, new Vector2(0, -110 - TileLook.BelowBanner), new Vector2(700, 90), Palette.White, anchor: top);
+        play.txtLevel = UiFactory.Label(hud.Transform, "LevelLabel", "Level: 1", TypeSize.Heading, new Vector2(0, -110 - UiFactory.BelowBanner), new Vector2(700, 90), Palette.White, anchor: top);
         TileLook.PopsIn(play.txtLevel);
-        play.starGroup = StarMeter(hud.Transform, new Vector2(0, -220 - TileLook.BelowBanner), top);
-        play.btnPause = TileLook.Button(hud.Transform, "BtnPause", "", new Vector2(-430, -120 - TileLook.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        play.starGroup = StarMeter(hud.Transform, new Vector2(0, -220 - UiFactory.BelowBanner), top);
+        play.btnPause = TileLook.Button(hud.Transform, "BtnPause", "", new Vector2(-430, -120 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(play.btnPause.Transform, "Icon", "icon/pause", new Vector2(0, 6), new Vector2(90, 90));
-        play.btnWatchVideo = WheelButton.Create(hud.Transform, new Vector2(430, -120 - TileLook.BelowBanner), top).GetComponent<NimUIButton>();
+        play.btnWatchVideo = WheelButton.Create(hud.Transform, new Vector2(430, -120 - UiFactory.BelowBanner), top).GetComponent<NimUIButton>();
 
         var boosters = UiFactory.Stretched(hud.Transform, "Boosters");
         play.bgFooter = Footer(boosters.Transform);

@@ -8,7 +8,7 @@ namespace Tests.Rescue;
 
 public class ActorTests
 {
-    static readonly Vector2 Sky = new(-4f, 8f);
+    static readonly Vector2 Sky = new(-2f, 8f); // open sky, clear of the HUD
 
     /// <summary>Level 1 replaced by a small layout of its own.</summary>
     static RescueLevelWorld With(RescueLevelFile file, int sound = -1) =>

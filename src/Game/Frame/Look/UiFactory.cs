@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using Frame.Ads;
 using Frame.UiKit;
 
 namespace Frame.Look;
@@ -14,6 +15,9 @@ namespace Frame.Look;
 /// </summary>
 public static class UiFactory
 {
+    /// <summary>Reference pixels a screen keeps clear at its top for a banner across the top edge.</summary>
+    public const float BelowBanner = AdBannerStrip.Height;
+
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
         var root = new SceneObject(name, ui: true);
