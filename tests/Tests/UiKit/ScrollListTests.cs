@@ -68,6 +68,27 @@ public class ScrollListTests : IDisposable
     }
 
     [Fact]
+    public void ADragDownShiftsEveryItemAndWrapsThePreviousEntryToTheTop()
+    {
+        DragUp(-95);
+        // The bottom item comes back on top showing the entry before the one now below it.
+        Assert.Equal(new[] { "entry5", "entry6", "entry7", "entry0", "entry1" }, ShownBySlot());
+        foreach (var item in items) Assert.Equal(SlotY[item.currPosIndex], item.RectTransform.AnchoredPosition.Y, 3);
+        Assert.Equal(new[] { 0, 7 }, reports);
+    }
+
+    [Fact]
+    public void ASnapOverTwoSlotsWrapsBothItemsInOrder()
+    {
+        // Leave every item almost two slots up, as a long drag would: the one of slot 4 is nearest the target slot.
+        foreach (var item in items) item.RectTransform.AnchoredPosition = new Vector2(0, SlotY[item.currPosIndex] + 390);
+        list.needAdjust = true;
+        list.OnEndDrag(new PointerEventData());
+        Assert.Equal(new[] { "entry0", "entry1", "entry2", "entry3", "entry4" }, ShownBySlot());
+        Assert.Equal(new[] { 0, 2 }, reports);
+    }
+
+    [Fact]
     public void AtStartTheMiddleItemShowsTheFirstEntryAndIsReported()
     {
         Assert.Equal(new[] { "entry6", "entry7", "entry0", "entry1", "entry2" }, ShownBySlot());
