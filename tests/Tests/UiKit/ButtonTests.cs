@@ -28,6 +28,22 @@ public class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void LocksAskedOfASwitchedOffButtonAreNotKept()
+    {
+        var a = MakeButton("A", new Vector2(0, 300));
+        var b = MakeButton("B", new Vector2(0, -300));
+        world.Step();
+        a.SceneObject.SetActive(false);
+        // A switched-off button cannot run the waits that would lift these locks.
+        a.DisableAllNimUIButton(0.25f);
+        a.DisableButton(0.25f);
+        Assert.True(SettingNimUIButton.isClickAvaiable);
+        Assert.True(a.Interactable);
+        world.Host.TapObject("B");
+        Assert.Equal(new[] { "B:start" }, events);
+    }
+
+    [Fact]
     public void AClickSoundsAndCompletesAfterTheAnimation()
     {
         world.SoundManager();

@@ -96,6 +96,8 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
         if (!Interactable) return;
         Interactable = false;
         ownLockWait = StartRoutine(OwnLock(duration));
+        // Refused (the button is off or gone): nothing would ever lift the lock, so do not keep it.
+        if (ownLockWait.IsDone) { ownLockWait = null; Interactable = true; }
     }
 
     /// <summary>Makes every animated button ignore clicks for <paramref name="duration"/> seconds.</summary>
@@ -103,6 +105,8 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
     {
         SettingNimUIButton.isClickAvaiable = false;
         globalBlockWait = StartRoutine(GlobalBlock(duration));
+        // Refused (the button is off or gone): a block nothing lifts would leave every button dead for the run.
+        if (globalBlockWait.IsDone) { globalBlockWait = null; SettingNimUIButton.isClickAvaiable = true; }
     }
 
     /// <summary>Fires <see cref="OnPointerClickCallBack_Completed"/> after <paramref name="duration"/> seconds, unless the button goes off first.</summary>
