@@ -71,6 +71,21 @@ public class EffectTests : IDisposable
     }
 
     [Fact]
+    public void ABadgeLoopingForLongReturnsToItsSizeEachRound()
+    {
+        var badge = world.Element("Badge", Vector2.Zero, new Vector2(60, 60)).AddComponent<IconNotification>();
+        world.Step();
+        float max = 0f;
+        for (int i = 0; i < 16 * 60; i++)
+        {
+            world.Step();
+            max = MathF.Max(max, badge.Transform.LocalScale.X);
+        }
+        // A punch of 0.2 and swells of 0.2 on top of a resting size of 1, round after round.
+        Assert.InRange(max, 1.1f, 1.65f);
+    }
+
+    [Fact]
     public void AnAnimatedButtonSlidesInFromAboveAndThenBreathes()
     {
         var o = world.Element("Play", new Vector2(0, -200), new Vector2(300, 120));
