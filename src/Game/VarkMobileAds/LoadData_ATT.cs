@@ -141,10 +141,13 @@ public partial class LoadData_ATT : Behaviour
         isReview = Constants.isReview;
     }
 
+    /// <summary>What the tracking-consent step writes on every platform but iOS, the only one that asks.</summary>
+    public const string ConsentNotCheckedLine = "Vemo iOS Support: App Tracking Transparency status not checked, because the platform is not iOS.";
+
     void StepCheckATT()
     {
         isWorking = true;
-        Log.Info("Vemo iOS Support: App Tracking Transparency status not checked, because the platform is not iOS.");
+        Log.Info(ConsentNotCheckedLine);
         isWorking = false;
         myStatus = Status.goNextScene;
         StartRoutine(InitVark_Start());
