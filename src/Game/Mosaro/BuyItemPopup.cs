@@ -42,9 +42,8 @@ public sealed class BuyItemPopup : TileScreen
         configItemShop = BoosterOffer.Line(itemHelpType, Config.COIN_PRICE_ITEM);
         ShowRewardItem();
         SceneObject.SetActive(true);
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup);
+        BeginOpening(popup);
+
         Conceal(btnWatchAds);
         // Buying for coins needs no advertisement, so the button does not wait for a ready video.
         if (btnWatchAds) btnWatchAds.Interactable = true;

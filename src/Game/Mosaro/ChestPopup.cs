@@ -74,9 +74,8 @@ public sealed class ChestPopup : TileScreen
 
     void InitViews()
     {
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup);
+        BeginOpening(popup);
+
         Conceal(btnWatchAds);
         if (btnWatchAds) btnWatchAds.Interactable = Advertisements.Instance.IsRewardVideoAvailable();
         Conceal(btnClose);

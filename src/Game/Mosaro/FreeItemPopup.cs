@@ -46,9 +46,8 @@ public sealed class FreeItemPopup : TileScreen
         isSuccess = false;
         BoosterOffer.Show(configItemShop, icon, txtCount, sprite_Undo, sprite_Suggest, sprite_Shuffle);
         SceneObject.SetActive(true);
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup);
+        BeginOpening(popup);
+
         Conceal(btnWatchAds);
         if (btnWatchAds) btnWatchAds.Interactable = Advertisements.Instance.IsRewardVideoAvailable();
         Conceal(btnClose);

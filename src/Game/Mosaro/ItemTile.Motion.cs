@@ -9,6 +9,21 @@ public sealed partial class ItemTile
 {
     static float Tilt() => Rand.Range(10f, 15f);
 
+    /// <summary>
+    /// Wobbles the picture: to <paramref name="peakScale"/> with a random 10–15° tilt over
+    /// <paramref name="rise"/> seconds, then to <paramref name="endScale"/> and upright over
+    /// <paramref name="settle"/> seconds. False when the tile has no picture group to move.
+    /// </summary>
+    bool InsertWobble(Sequence seq, float peakScale, float rise, float endScale, float settle)
+    {
+        if (!objGroup) return false;
+        seq.Insert(0, objGroup.TweenScale(peakScale, rise).SetEase(Ease.OutQuad));
+        seq.Insert(0, objGroup.TweenRotateLocal(new Vector3(0, 0, Tilt()), rise));
+        seq.Insert(rise, objGroup.TweenScale(endScale, settle).SetEase(Ease.InQuad));
+        seq.Insert(rise, objGroup.TweenRotateLocal(Vector3.Zero, settle).SetEase(Ease.InQuad));
+        return true;
+    }
+
     void KillMotion()
     {
         Tweens.Kill(Transform);
@@ -27,13 +42,7 @@ public sealed partial class ItemTile
         SetOrderLayer_Move(indexSlot);
         SetLayer_Move();
         var seq = Tweens.Sequence(this);
-        if (objGroup)
-        {
-            seq.Insert(0, objGroup.TweenScale(1.1f, 0.1f).SetEase(Ease.OutQuad));
-            seq.Insert(0, objGroup.TweenRotateLocal(new Vector3(0, 0, Tilt()), 0.1f));
-            seq.Insert(0.1f, objGroup.TweenScale(1f, 0.2f).SetEase(Ease.InQuad));
-            seq.Insert(0.1f, objGroup.TweenRotateLocal(Vector3.Zero, 0.2f).SetEase(Ease.InQuad));
-        }
+        InsertWobble(seq, 1.1f, 0.1f, 1f, 0.2f);
         seq.InsertCallback(0.1f, () => { if (SoundManager.instance) SoundManager.instance.PlaySound_Wind(); });
         seq.Insert(0, Transform.TweenMoveLocal(Vector3.Zero, 0.3f).SetEase(Ease.OutQuad));
         seq.OnComplete(() =>
@@ -49,14 +58,7 @@ public sealed partial class ItemTile
     public void SetItemTile_Match3(Action callback)
     {
         var seq = Tweens.Sequence(this);
-        if (objGroup)
-        {
-            seq.Insert(0, objGroup.TweenScale(1.1f, 0.1f).SetEase(Ease.OutQuad));
-            seq.Insert(0, objGroup.TweenRotateLocal(new Vector3(0, 0, Tilt()), 0.1f));
-            seq.Insert(0.1f, objGroup.TweenScale(0f, 0.2f).SetEase(Ease.InQuad));
-            seq.Insert(0.1f, objGroup.TweenRotateLocal(Vector3.Zero, 0.2f).SetEase(Ease.InQuad));
-        }
-        else seq.AppendInterval(0.3f);
+        if (!InsertWobble(seq, 1.1f, 0.1f, 0f, 0.2f)) seq.AppendInterval(0.3f);
         seq.OnComplete(() => callback?.Invoke());
         match_Sequence = seq;
     }
@@ -68,13 +70,7 @@ public sealed partial class ItemTile
         SetOrderLayer_Move(0);
         SetLayer_Move();
         var seq = Tweens.Sequence(this);
-        if (objGroup)
-        {
-            seq.Insert(0, objGroup.TweenScale(1.1f, 0.05f).SetEase(Ease.OutQuad));
-            seq.Insert(0, objGroup.TweenRotateLocal(new Vector3(0, 0, Tilt()), 0.05f));
-            seq.Insert(0.05f, objGroup.TweenScale(1f, 0.1f).SetEase(Ease.InQuad));
-            seq.Insert(0.05f, objGroup.TweenRotateLocal(Vector3.Zero, 0.1f).SetEase(Ease.InQuad));
-        }
+        InsertWobble(seq, 1.1f, 0.05f, 1f, 0.1f);
         seq.Insert(0, Transform.TweenMoveLocal(HomePosition, 0.2f).SetEase(Ease.OutQuad));
         seq.OnComplete(() =>
         {
@@ -109,14 +105,7 @@ public sealed partial class ItemTile
         itemData = newItemData;
         moveShuffle_Sequence?.Kill();
         var seq = Tweens.Sequence(this);
-        if (objGroup)
-        {
-            seq.Insert(0, objGroup.TweenScale(0f, 0.1f).SetEase(Ease.OutQuad));
-            seq.Insert(0, objGroup.TweenRotateLocal(new Vector3(0, 0, Tilt()), 0.1f));
-            seq.Insert(0.1f, objGroup.TweenScale(1f, 0.2f).SetEase(Ease.InQuad));
-            seq.Insert(0.1f, objGroup.TweenRotateLocal(Vector3.Zero, 0.2f).SetEase(Ease.InQuad));
-        }
-        else seq.AppendInterval(0.3f);
+        if (!InsertWobble(seq, 0f, 0.1f, 1f, 0.2f)) seq.AppendInterval(0.3f);
         seq.InsertCallback(0.1f, SetItemTile_Shuffle_ChangeItemData);
         seq.OnComplete(() => { SetLayer_Floor(); PlaceChecker(); });
         moveShuffle_Sequence = seq;

@@ -41,9 +41,8 @@ public sealed class PausePopup : TileScreen
         level = _level;
         Config.interstitialAd_countPause++;
         SceneObject.SetActive(true);
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup);
+        BeginOpening(popup);
+
         foreach (var b in new[] { btnContinue, btnRestart, btnHome }) if (b) b.SceneObject.SetActive(true);
         if (txtLevel) txtLevel.Value = string.Format("Level:{0}", level);
         reveal?.Kill();

@@ -49,9 +49,8 @@ public sealed class SettingPopup : TileScreen
 
     void InitViews()
     {
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup);
+        BeginOpening(popup);
+
         Conceal(btnClose);
         foreach (var b in new[] { btnSound, btnMusic, btnRate }) if (b) b.SceneObject.SetActive(true);
         ShowButtonSound();

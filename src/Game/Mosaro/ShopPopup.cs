@@ -36,9 +36,8 @@ public sealed class ShopPopup : TileScreen
     public void OpenShopPopup()
     {
         SceneObject.SetActive(true);
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup); Conceal(btnClose); Conceal(btnCoin);
+        BeginOpening(popup);
+        Conceal(btnClose); Conceal(btnCoin);
         reveal?.Kill();
         reveal = Tweens.Sequence(this);
         reveal.InsertCallback(0.01f, () => Reveal(popup));

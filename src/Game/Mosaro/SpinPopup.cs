@@ -61,9 +61,8 @@ public sealed class SpinPopup : TileScreen
 
     void InitViews()
     {
-        SoundManager.instance.Live()?.PlaySound_Popup();
-        SetLock(false);
-        Conceal(popup); Conceal(btnWatchAds); Conceal(btnCoin);
+        BeginOpening(popup);
+        Conceal(btnWatchAds); Conceal(btnCoin);
         Log.Info("isRewardAds_Avaiable" + (Advertisements.Instance.IsRewardVideoAvailable() ? "True" : "False"));
         if (btnWatchAds) btnWatchAds.Interactable = Config.GetSpinLastTime() + Config.TIME_SPIN < Config.GetTimeStamp();
         Conceal(btnClose);

@@ -98,6 +98,14 @@ public abstract class TileScreen : Behaviour
             .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetLink(this);
     }
 
+    /// <summary>The first steps of every opening: the pop-up sound, the blocker down, the panel hidden until its reveal.</summary>
+    protected void BeginOpening(NimUIView popup)
+    {
+        SoundManager.instance.Live()?.PlaySound_Popup();
+        SetLock(false);
+        Conceal(popup);
+    }
+
     protected static void Toast(string message) => NotificationPopup.Show(message);
 
     /// <summary>

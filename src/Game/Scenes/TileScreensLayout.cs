@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 using Frame.Look;
+using Frame.UiKit;
 using Mosaro;
 
 namespace Scenes;
@@ -37,10 +38,7 @@ internal static class TileScreensLayout
         win.btnClaim = TileLook.IconButton(reward, "BtnClaim", "+0", "icon/coin", new Vector2(0, -410), new Vector2(460, 150), ButtonStyle.Secondary);
         win.txtClaimCoin = win.btnClaim.GetComponentInChildren<Text>();
 
-        win.popupAction = TileLook.Panel(root.Transform, "PopupAction", new Vector2(0, 0), new Vector2(820, 640), out var action);
-        UiFactory.Label(action, "Title", "Well done!", TypeSize.Heading, new Vector2(0, 200), new Vector2(760, 100));
-        win.btnNextLevel = TileLook.IconButton(action, "BtnNextLevel", "Next Level", "icon/play", new Vector2(0, 20), new Vector2(600, 170));
-        win.btnHome = TileLook.IconButton(action, "BtnHome", "Home", "icon/home", new Vector2(0, -190), new Vector2(460, 150), ButtonStyle.Secondary);
+        win.popupAction = ActionPanel(root.Transform, "Well done!", "BtnNextLevel", "Next Level", "icon/play", out win.btnNextLevel, out win.btnHome);
 
         win.lockGroup = blocker;
         blocker.Transform.SetAsLastSibling();
@@ -62,15 +60,23 @@ internal static class TileScreensLayout
         lose.btnContinue_Coin = TileLook.IconButton(reward, "BtnContinueCoin", "Revive " + Config.PRICE_COIN_REVIVE, "icon/coin", new Vector2(0, -170), new Vector2(600, 170), ButtonStyle.Secondary);
         lose.btnNoThanks = TileLook.Button(reward, "BtnNoThanks", "No Thanks", new Vector2(0, -380), new Vector2(420, 130), ButtonStyle.Danger);
 
-        lose.popupAction = TileLook.Panel(root.Transform, "PopupAction", new Vector2(0, 0), new Vector2(820, 640), out var action);
-        UiFactory.Label(action, "Title", "Try again?", TypeSize.Heading, new Vector2(0, 200), new Vector2(760, 100));
-        lose.btnRestart = TileLook.IconButton(action, "BtnRestart", "Restart", "icon/replay", new Vector2(0, 20), new Vector2(600, 170));
-        lose.btnHome = TileLook.IconButton(action, "BtnHome", "Home", "icon/home", new Vector2(0, -190), new Vector2(460, 150), ButtonStyle.Secondary);
+        lose.popupAction = ActionPanel(root.Transform, "Try again?", "BtnRestart", "Restart", "icon/replay", out lose.btnRestart, out lose.btnHome);
 
         lose.lockGroup = blocker;
         blocker.Transform.SetAsLastSibling();
         root.SetActive(false);
         return lose;
+    }
+
+    /// <summary>The panel that follows a level's end: a title, the main way on and Home.</summary>
+    static NimUIView ActionPanel(Transform root, string title, string mainName, string mainLabel, string mainIcon,
+        out NimUIButton main, out NimUIButton home)
+    {
+        var view = TileLook.Panel(root, "PopupAction", new Vector2(0, 0), new Vector2(820, 640), out var action);
+        UiFactory.Label(action, "Title", title, TypeSize.Heading, new Vector2(0, 200), new Vector2(760, 100));
+        main = TileLook.IconButton(action, mainName, mainLabel, mainIcon, new Vector2(0, 20), new Vector2(600, 170));
+        home = TileLook.IconButton(action, "BtnHome", "Home", "icon/home", new Vector2(0, -190), new Vector2(460, 150), ButtonStyle.Secondary);
+        return view;
     }
 
     /// <summary>The win gauge: seven coloured bands marked with their multipliers and a pointer that swings across them.</summary>

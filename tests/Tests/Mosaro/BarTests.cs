@@ -10,12 +10,6 @@ public sealed class BarTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <summary>Taps tiles one by one, letting each land before the next.</summary>
-    void Send(params int[] tiles)
-    {
-        foreach (var t in tiles) { world.Tap(t); world.Host.Advance(0.35f); }
-    }
-
     [Theory]
     [InlineData(new[] { 0, 1, 1, 1 }, "A")]
     [InlineData(new[] { 0, 1, 0 }, "AAB")]
@@ -25,7 +19,7 @@ public sealed class BarTests : IDisposable
     public void TilesJoinTheirKindAndTriplesVanish(int[] kinds, string bar)
     {
         world.SetKinds(kinds.Concat(new[] { 2, 2, 2, 2, 2, 2, 2, 2 }).Take(9).ToArray());
-        Send(Enumerable.Range(0, kinds.Length).ToArray());
+        world.Send(Enumerable.Range(0, kinds.Length).ToArray());
         world.Host.Advance(0.5f);
         Assert.Equal(bar, world.Bar);
     }
@@ -34,7 +28,7 @@ public sealed class BarTests : IDisposable
     public void SlotsCloseUpAtTheirPlaces()
     {
         world.SetKinds(0, 1, 0, 2, 2, 2, 1, 1, 0);
-        Send(0, 1, 2);
+        world.Send(0, 1, 2);
         world.Host.Advance(0.3f);
         Assert.Equal(new[] { -3.6f, -2.4f, -1.2f }, world.Board.listItemSlots.Select(s => MathF.Round(s.Transform.LocalPosition.X, 3)).ToArray());
     }
@@ -61,7 +55,7 @@ public sealed class BarTests : IDisposable
         using var w = new TileWorld();
         w.BuildAndStart(file);
         w.SetKinds(Enumerable.Range(0, 21).Select(i => i % 7).ToArray());
-        for (int i = 0; i < 7; i++) { w.Tap(i); w.Host.Advance(0.35f); }
+        w.Send(Enumerable.Range(0, 7).ToArray());
         Assert.Equal(7, w.Board.listItemSlots.Count);
         Assert.Equal(Config.ITEMTILE_STATE.FLOOR, w.Tile(7).itemTileState);
         w.Tap(7);
@@ -79,7 +73,7 @@ public sealed class BarTests : IDisposable
     public void TheLastTripleWinsHalfASecondLater()
     {
         world.SetKinds(0, 0, 0, 1, 1, 1, 2, 2, 2);
-        Send(0, 1, 2, 3, 4, 5, 6, 7);
+        world.Send(0, 1, 2, 3, 4, 5, 6, 7);
         world.Tap(8);
         world.Host.Advance(0.32f);
         Assert.Equal(0, world.Count(nameof(GamePlayManager.SetGameWin)));
@@ -92,7 +86,7 @@ public sealed class BarTests : IDisposable
     public void AnUndoDuringTheWinWaitDoesNotWinWithTilesLeft()
     {
         world.SetKinds(0, 0, 0, 1, 1, 1, 2, 2, 2);
-        Send(3, 4, 6, 7, 8, 0, 1);
+        world.Send(3, 4, 6, 7, 8, 0, 1);
         Assert.Equal("BBAA", world.Bar);
         world.Tap(5);                 // the last B: its triple empties the floors when it lands
         world.Host.Advance(0.1f);
@@ -121,7 +115,7 @@ public sealed class BarTests : IDisposable
         for (int t = 0; t < 4; t++)
         {
             Engine.Core.Runtime.Current.Audio.ClearHistory();
-            for (int i = 0; i < 3; i++) { w.Tap(3 * t + i); w.Host.Advance(0.35f); }
+            w.Send(3 * t, 3 * t + 1, 3 * t + 2);
             cheers.Add(Engine.Core.Runtime.Current.Audio.History.Count(p => p.Clip is "cheer" or "reward"));
         }
         Assert.Equal(new[] { 1, 0, 0, 1 }, cheers);

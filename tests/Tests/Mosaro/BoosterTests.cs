@@ -10,16 +10,11 @@ public sealed class BoosterTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    void Send(params int[] tiles)
-    {
-        foreach (var t in tiles) { world.Tap(t); world.Host.Advance(0.35f); }
-    }
-
     [Fact]
     public void UndoTakesBackTheLastSentFirst()
     {
         world.SetKinds(1, 0, 1, 2, 2, 2, 0, 0, 1);
-        Send(0, 1, 2);
+        world.Send(0, 1, 2);
         Assert.Equal("BBA", world.Bar);
         world.Board.SetUndo();
         world.Host.Advance(0.3f);
@@ -35,7 +30,7 @@ public sealed class BoosterTests : IDisposable
     public void UndoMidFlightReportsNoLanding()
     {
         world.SetKinds(0, 0, 0, 1, 1, 1, 2, 2, 2);
-        Send(0, 1);
+        world.Send(0, 1);
         world.Tap(2);
         world.Host.Advance(0.1f);
         world.Board.SetUndo();
@@ -50,7 +45,7 @@ public sealed class BoosterTests : IDisposable
     public void UndoAfterATripleTakesTheTileSentBefore()
     {
         world.SetKinds(0, 1, 1, 1, 2, 2, 2, 0, 0);
-        Send(0, 1, 2, 3);
+        world.Send(0, 1, 2, 3);
         Assert.Equal("A", world.Bar);
         world.Board.SetUndo();
         world.Host.Advance(0.3f);
@@ -61,7 +56,7 @@ public sealed class BoosterTests : IDisposable
     [Fact]
     public void ShuffleKeepsTheKindsOnTheFloors()
     {
-        Send(0, 1);
+        world.Send(0, 1);
         var before = world.Tiles.Where(t => t.itemTileState == Config.ITEMTILE_STATE.FLOOR).Select(t => t.itemData.itemType).OrderBy(k => k).ToList();
         var bar = world.Bar;
         world.Board.SetShuffle();
@@ -99,7 +94,7 @@ public sealed class BoosterTests : IDisposable
         using var w = new TileWorld();
         w.BuildAndStart(file);
         w.SetKinds(Enumerable.Range(0, 21).Select(i => i % 7).ToArray());
-        for (int i = 0; i < 7; i++) { w.Tap(i); w.Host.Advance(0.35f); }
+        w.Send(Enumerable.Range(0, 7).ToArray());
         w.Host.Advance(1.1f);
         Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
         w.Board.Revive();

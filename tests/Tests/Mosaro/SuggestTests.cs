@@ -15,11 +15,6 @@ public sealed class SuggestTests : IDisposable
         world.SetKinds(Enumerable.Range(0, 21).Select(i => i % 7).ToArray());
     }
 
-    void Send(params int[] tiles)
-    {
-        foreach (var t in tiles) { world.Tap(t); world.Host.Advance(0.35f); }
-    }
-
     [Theory]
     [InlineData(new int[0], new[] { 20, 13, 6 })]          // empty bar: the first kind met (latest tiles first) with three free
     [InlineData(new[] { 0 }, new[] { 14, 7 })]              // a single: its two latest free partners
@@ -32,7 +27,7 @@ public sealed class SuggestTests : IDisposable
     public void TheChoiceFollowsTheBar(int[] sent, int[] chosen)
     {
         StartRow();
-        Send(sent);
+        world.Send(sent);
         if (sent.Length < 7) Assert.Equal(sent.Length, world.Board.listItemSlots.Count);
         var board = world.Board;
         bool available = board.CheckSuggestAvaiable();
@@ -44,7 +39,7 @@ public sealed class SuggestTests : IDisposable
     public void SuggestingSendsTheTilesOneByOneAndUsesOneBooster()
     {
         StartRow();
-        Send(0);
+        world.Send(0);
         int before = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
         world.Board.SetSuggest();
         Assert.Equal(before - 1, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
@@ -60,7 +55,7 @@ public sealed class SuggestTests : IDisposable
     public void ATileStillReturningFromAnUndoCanBeSuggested()
     {
         StartRow();
-        Send(0, 7, 1, 2, 3, 4);
+        world.Send(0, 7, 1, 2, 3, 4);
         world.Tap(14);
         world.Host.Advance(0.05f);
         world.Board.SetUndo();
@@ -78,7 +73,7 @@ public sealed class SuggestTests : IDisposable
     public void NoSuggestionUsesNoBooster()
     {
         StartRow();
-        Send(0, 1, 2, 3, 4, 5);
+        world.Send(0, 1, 2, 3, 4, 5);
         int before = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
         world.Board.SetSuggest();
         Assert.Equal(before, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));

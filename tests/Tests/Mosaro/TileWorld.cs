@@ -75,6 +75,12 @@ internal sealed class TileWorld : IDisposable
 
     public void Tap(int index) => Tile(index).SetTouchItemTile();
 
+    /// <summary>Taps tiles one by one, letting each land (0.35 s) before the next.</summary>
+    public void Send(params int[] tiles)
+    {
+        foreach (var t in tiles) { Tap(t); Host.Advance(0.35f); }
+    }
+
     public int Count(string hook) => Play.hookCalls.Count(h => h == hook);
 
     public void Dispose()
