@@ -13,7 +13,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by the press state; the object's own graphic when null.</summary>
     public Graphic TargetGraphic;
     public Color PressedTint = new(0.85f, 0.85f, 0.85f, 1f);
-    public Color DisabledTint = new(0.75f, 0.75f, 0.75f, 0.6f);
     Color? baseColor;
 
     public bool IsPressed { get; private set; }

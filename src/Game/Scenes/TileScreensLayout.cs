@@ -108,7 +108,6 @@ internal static class TileScreensLayout
         slider.HandleRect = handle.RectTransform;
         // The gauge is driven by the screen only; a touch on it changes nothing.
         slider.Interactable = false;
-        slider.DisabledTint = Color.White;
         return slider;
     }
 }

@@ -16,15 +16,17 @@ public sealed class FreezeMoving : Behaviour
     public Rigidbody2D rigiThis;
     public SceneObject drawingManager;
 
+    DrawingManager manager;
+
     protected override void Start()
     {
         rigiThis = GetComponent<Rigidbody2D>();
         drawingManager = SceneObject.Find("DrawingManager");
+        manager = drawingManager.Live()?.GetComponent<DrawingManager>();
     }
 
     protected override void Update()
     {
-        var manager = drawingManager.Live()?.GetComponent<DrawingManager>();
         if (!manager || !manager.freezeWhileDrawing || !rigiThis) return;
         rigiThis.BodyType = freeze ? RigidbodyType2D.Static : RigidbodyType2D.Dynamic;
     }
