@@ -101,7 +101,9 @@ public sealed class EventSystem
         if (target is null || target.destroyed || !target.ActiveInHierarchy || target.RectTransform is not { } rt) return false;
         var canvas = target.GetComponentInParent<Canvas>();
         if (canvas is null) return false;
-        var centre = canvas.ToScreen(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+        // The canvas gives window pixels from the top-left; pointer positions count from the bottom-left.
+        var window = canvas.ToScreen(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+        var centre = new Vector2(window.X, runtime.Platform.ScreenHeight - window.Y);
         var hit = Raycast(centre, out bool ui);
         if (!ui || !ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target)) return false;
         var e = new PointerEventData { Position = centre, PressPosition = centre, WorldPosition = World(centre), EligibleForClick = true, PressTarget = target };
