@@ -139,4 +139,18 @@ public class RemoteConfigurationTests
         Assert.False(LoadData_ATT.instance.isDone);
         Assert.Equal("Qen_Choose", app.ActiveScene);
     }
+
+    [Theory]
+    [InlineData("\"\"")]
+    [InlineData("\"Boot\"")]
+    [InlineData("\"Nowhere\"")]
+    public void InReviewModeAReviewStartSceneTheStartUpMayNotOpenIsRefusedAndTheHubOpens(string name)
+    {
+        using var server = new LoopbackHttpServer(Serve);
+        using var app = StartWith(server.BaseUrl, "review1", ", \"sceneLoad_review\": " + name);
+        Assert.True(Constants.isReview);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
+        Assert.Contains(app.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Error &&
+            l.Message.StartsWith($"Start-up: sceneLoad_review names {name}, which is not a scene"));
+    }
 }
