@@ -28,7 +28,7 @@ public static class ChestScreen
         screen.fx2 = Burst(root, "Fx2", ChestPopup.ChestLanding + new Vector2(120, 0), 26);
         screen.fx3 = Burst(root, "Fx3", ChestPopup.ChestLanding, 36);
         screen.fx3.radius = 700;
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 
