@@ -58,6 +58,7 @@ internal static class RescueHud
         }
         var home = UiFactory.Button(body, "BtnMenu", "Home", new Vector2(0, -200), new Vector2(420, 150), ButtonStyle.Secondary);
         home.OnClick.AddPersistent(ui, u => u.Home());
+        Frame.BackAction.Presses(root, home);
         root.SetActive(false);
         return root;
     }

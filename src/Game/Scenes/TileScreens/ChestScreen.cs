@@ -28,7 +28,7 @@ public static class ChestScreen
         screen.fx2 = Burst(root, "Fx2", new Vector2(120, 420), 26);
         screen.fx3 = Burst(root, "Fx3", new Vector2(0, 420), 36);
         screen.fx3.radius = 700;
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

@@ -19,7 +19,7 @@ public static class RewardListScreen
         screen.contentReward = ScreenParts.RewardRow(body, new Vector2(0, 30), new Vector2(840, 300));
         screen.btnClose = TileLook.IconButton(body, "BtnCollect", "Collect", "icon/check", new Vector2(0, -320), new Vector2(520, 160));
         screen.txtCollect = screen.btnClose.GetComponentInChildren<Engine.UI.Text>();
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 }

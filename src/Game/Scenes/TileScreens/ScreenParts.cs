@@ -21,9 +21,13 @@ internal static class ScreenParts
         return screen;
     }
 
-    /// <summary>Puts the blocker over every part and leaves the root inactive, as screens wait for their opening call.</summary>
-    public static void Finish(TileScreen screen)
+    /// <summary>
+    /// Puts the blocker over every part and leaves the root inactive, as screens wait for their opening
+    /// call; Esc on the open screen presses <paramref name="escPresses"/> (null: Esc does nothing there).
+    /// </summary>
+    public static void Finish(TileScreen screen, NimUIButton escPresses)
     {
+        Frame.BackAction.Presses(screen.SceneObject, escPresses);
         screen.lockGroup.Transform.SetAsLastSibling();
         screen.lockGroup.SetActive(false);
         screen.SceneObject.SetActive(false);
