@@ -24,12 +24,16 @@ public static class RescueLevels
 
     public static string PathOf(int number) => PathPrefix + number;
 
-    /// <summary>The level's file, or the generated layout of that number (logged) when the file is missing or unreadable.</summary>
+    /// <summary>
+    /// The level's file within <see cref="RescueLevelLimits"/>, or the generated layout of that number
+    /// (logged) when the file is missing, unreadable, without dogs or over the object limit.
+    /// </summary>
     public static RescueLevelFile Load(int number)
     {
         var file = Resources.Data<RescueLevelFile>(PathOf(number));
-        if (file is not null && file.dogs is { Count: > 0 }) return file;
-        Log.Error($"Rescue level {number}: file missing, unreadable or without dogs; using the generated layout");
+        if (file is not null) file = RescueLevelLimits.Apply(number, file);
+        if (file is not null && file.dogs.Count > 0) return file;
+        Log.Error($"Rescue level {number}: file missing, unreadable, without dogs or too large; using the generated layout");
         return RescueLevelGenerator.Generate(number);
     }
 
