@@ -50,7 +50,8 @@ public static class Program
             Prefs = PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")),
             Platform = new Platform { DataDir = dataDir },
         };
-        using var host = new WindowHost(runtimeOptions);
+        var (width, height) = options.Window ?? (WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        using var host = new WindowHost(runtimeOptions, width, height);
         AppSetup.Configure(host.Runtime, overrides);
         StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
