@@ -9,7 +9,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs an automation script against a host, one command a line: <c>wait SECONDS</c>, <c>frames N</c>,
 /// <c>tap NAME</c>, <c>tap-at X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel X Y NOTCHES</c> (negative
-/// notches scroll down), <c>key NAME</c>, <c>shot FILE</c>,
+/// notches scroll down), <c>key NAME</c>, <c>live SECONDS</c> (real-time frames on the real mouse and
+/// keyboard), <c>shot FILE</c>,
 /// <c>expect-scene NAME</c>, <c>quit</c>; blank lines and lines starting with # are skipped.
 /// Coordinates are reference-canvas pixels from the top-left of the 1080 × 1920 design area.
 /// A failed line is recorded and the script goes on; the run succeeds when no line failed.
@@ -48,6 +49,13 @@ public sealed class ScriptRunner
         switch (parts[0])
         {
             case "wait": Wait(Float(args, 0)); return null;
+            case "live":
+            {
+                float seconds = Float(args, 0);
+                Log.Info($"Script: live input for {seconds.ToString(CultureInfo.InvariantCulture)} s");
+                host.RunLive(seconds);
+                return null;
+            }
             case "frames": for (int i = 0, n = (int)Float(args, 0); i < n; i++) host.RunFrame(host.FrameSeconds); return null;
             case "tap":
             {
