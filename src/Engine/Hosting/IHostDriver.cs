@@ -20,6 +20,8 @@ public interface IHostDriver
     /// <summary>Runs frames on the real mouse and keyboard for this many real seconds; a host without them
     /// runs frames of <see cref="FrameSeconds"/> for that long.</summary>
     void RunLive(float seconds);
+    /// <summary>Gives the window (or the simulated screen) a drawable area of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    void Resize(int width, int height);
     /// <summary>Asks the host to end after this frame.</summary>
     void Quit();
 }
