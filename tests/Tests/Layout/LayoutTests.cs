@@ -108,6 +108,7 @@ public class LayoutTests
         foreach (var b in buttons)
             if (b.Rect.X < window.X || b.Rect.Y < window.Y || b.Rect.XMax > window.XMax || b.Rect.YMax > window.YMax)
                 yield return $"outside the window: {b}";
+        foreach (var c in layout.AboveTheDim()) yield return $"bright above the dim: {c}";
         foreach (var b in buttons)
             foreach (var over in layout.DrawnOver(b)) yield return $"drawn over: {b} under '{ScreenLayout.Path(over)}'";
         for (int i = 0; i < buttons.Count; i++)
