@@ -26,7 +26,7 @@ public class MergeGameWindowTests
             "expect-log score50", "expect-pref ReachScore 50",
         };
         int at = 540;
-        for (int i = 0; i < 34; i++)
+        for (int i = 0; i < 54; i++)
         {
             int to = Spread[i % Spread.Length];
             lines.Add($"drag {at} 1500 {to} 1500 0.1");
