@@ -44,8 +44,9 @@ public sealed class WindowHost : IHostDriver, IDisposable
     {
         options ??= new RuntimeOptions();
         options.Platform ??= new Platform();
-        OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
-        graphics = new RaylibGraphics();
+        var font = OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
+        graphics = new RaylibGraphics(font.Result);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.AudioOutput is null) options.AudioOutput = ownAudio = new RaylibAudioOutput();
 
         var platform = options.Platform;
@@ -57,7 +58,10 @@ public sealed class WindowHost : IHostDriver, IDisposable
         ApplyFrameRate();
     }
 
-    static void OpenWindow(int width, int height, string title, bool hidden)
+    /// <summary>Opens the window; returns the text font, rasterised on a worker meanwhile (opening the window
+    /// and rasterising are the two longest steps of a start). The library shows only errors until the
+    /// caller has put the font on the GPU (see <see cref="FontSet.Rasterise"/>).</summary>
+    static Task<FontAtlases> OpenWindow(int width, int height, string title, bool hidden)
     {
         var problem = DisplayProbe.Problem();
         if (problem is not null)
@@ -65,9 +69,11 @@ public sealed class WindowHost : IHostDriver, IDisposable
             Log.Error("Cannot open a window: " + problem);
             throw new InvalidOperationException("Cannot open a window: " + problem);
         }
+        Task<FontAtlases> font;
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            font = Task.Run(() => FontSet.Rasterise());
             // No multisampling: frames are drawn off-screen first, and vsync is left off because some
             // virtual displays never signal it.
             var flags = ConfigFlags.ResizableWindow;
@@ -84,6 +90,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (back, pause); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
+        return font;
     }
 
     /// <summary>The interactive loop: runs until the window is closed or the app quits. Returns the exit code (0).</summary>
