@@ -86,8 +86,14 @@ public sealed class SceneObject : EngineObject
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components) if (c is T t && !c.destroyed) list.Add(t);
+        CollectComponents(list);
         return list.ToArray();
+    }
+
+    /// <summary>Adds the live components of kind <typeparamref name="T"/> to <paramref name="into"/>, in order.</summary>
+    internal void CollectComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components) if (c is T t && !c.destroyed) into.Add(t);
     }
 
     /// <summary>First match depth-first: this object, then its children in sibling order.</summary>
