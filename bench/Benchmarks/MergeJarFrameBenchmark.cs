@@ -10,8 +10,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// One steady play frame of the merge game's "Game" scene with 80 balls resting in the jar (held from
-/// merging, so the jar stays full): update, fixed step, contacts told to every ball, drawing into the
-/// counting backend. Goal: 0 B allocated per frame.
+/// merging, so the jar stays full, and armed for the dead-zone check): update, fixed step, contacts told to
+/// every ball, drawing into the counting backend. Goal: 0 B allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class MergeJarFrameBenchmark
@@ -36,6 +36,8 @@ public class MergeJarFrameBenchmark
             ball.GetComponent<Ball>().isReadyMerge = false;
         }
         host.Step(300);
+        // Armed as a first contact arms it, so the dead-zone check walks every ball each frame.
+        foreach (var ball in SceneObject.FindObjectsOfType<Ball>()) ball.isCheckDanger = true;
         int inPlay = SceneObject.FindObjectsOfType<Ball>().Count(b => b.GetComponent<Rigidbody2D>().Simulated);
         if (inPlay != Balls) throw new InvalidOperationException($"{inPlay} balls in play, not {Balls}");
     }

@@ -186,5 +186,12 @@ public sealed class SceneObject : EngineObject
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         Runtime.Current.Objects.FindComponents<T>(includeInactive);
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsOfType{T}(bool)"/> returns, allocating nothing once the list is large enough.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        Runtime.Current.Objects.FindComponents(results, includeInactive);
+    }
+
     public override string ToString() => Name;
 }
