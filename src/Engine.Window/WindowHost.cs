@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Window;
@@ -42,11 +43,22 @@ public sealed class WindowHost : IHostDriver, IDisposable
     /// <param name="width">Initial window width in pixels.</param>
     /// <param name="height">Initial window height in pixels.</param>
     /// <param name="hidden">Opens the window without showing it (automation).</param>
-    public WindowHost(RuntimeOptions options, int width = DefaultWidth, int height = DefaultHeight, string title = "Pocket Arcade", bool hidden = false)
+    /// <param name="openPreferences">Opens the player's preferences for <see cref="RuntimeOptions.Prefs"/>; run on a
+    /// worker while the window opens, since both take a while. Null keeps the options' own.</param>
+    public WindowHost(RuntimeOptions options, int width = DefaultWidth, int height = DefaultHeight, string title = "Pocket Arcade", bool hidden = false,
+        Func<PreferencesStore> openPreferences = null)
     {
         options ??= new RuntimeOptions();
         options.Platform ??= new Platform();
-        var font = OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
+        var preferences = openPreferences is null ? null : Task.Run(openPreferences);
+        Task<FontAtlases> font;
+        try { font = OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden); }
+        catch
+        {
+            preferences?.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        if (preferences is not null) options.Prefs = preferences.GetAwaiter().GetResult();
         graphics = new RaylibGraphics(font.Result);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.AudioOutput is null) options.AudioOutput = ownAudio = new RaylibAudioOutput();
