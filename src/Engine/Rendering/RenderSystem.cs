@@ -17,6 +17,9 @@ public sealed class RenderSystem
     readonly List<Camera> cameras = new();
     readonly List<IWorldDrawable> world = new();
     readonly List<Canvas> canvases = new();
+    /// <summary>Reused each frame, so a frame's drawing allocates nothing.</summary>
+    readonly List<Canvas> drawing = new();
+    readonly List<SceneObject> roots = new();
     readonly List<(IWorldDrawable d, int rank, int order, float z, int seq, bool aboveUI)> sortBuffer = new();
     readonly Dictionary<Transform, int> hierarchyIndex = new(ReferenceEqualityComparer.Instance);
 
@@ -66,7 +69,11 @@ public sealed class RenderSystem
         g.Clear(cam is not null && cam.ClearBackground ? cam.BackgroundColor : FallbackClear);
         var view = cam is not null ? DrawWorld(g, cam) : default;
         canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var c in canvases.ToArray()) if (!c.destroyed) c.Draw(g);
+        // Drawn from a copy: drawing may enable or disable canvases.
+        drawing.Clear();
+        drawing.AddRange(canvases);
+        foreach (var c in drawing) if (!c.destroyed) c.Draw(g);
+        drawing.Clear();
         if (cam is null) return;
         foreach (var e in sortBuffer) if (e.aboveUI) e.d.Draw(g, view);
     }
@@ -101,7 +108,10 @@ public sealed class RenderSystem
     {
         hierarchyIndex.Clear();
         int next = 0;
-        foreach (var root in runtime.Objects.LiveRoots()) Index(root.Transform, ref next);
+        roots.Clear();
+        runtime.Objects.CollectLiveRoots(roots);
+        foreach (var root in roots) Index(root.Transform, ref next);
+        roots.Clear();
     }
 
     void Index(Transform t, ref int next)
