@@ -153,10 +153,13 @@ public sealed partial class GamePlayManager
 
     public void OpenRatePopup() => StartRoutine(OpenRatePopup_IEnumerator());
 
-    /// <summary>Half a second, then the rate screen where the scene has one.</summary>
+    /// <summary>
+    /// Half a second, then the rate screen where the scene has one, provided the game is still paused or
+    /// won: over a running level the board would take no taps while the star meter drains.
+    /// </summary>
     public IEnumerator OpenRatePopup_IEnumerator()
     {
         yield return new WaitForSeconds(0.5f);
-        ratePopup.Live()?.OpenRatePopup();
+        if (Config.gameState is Config.GAME_STATE.PAUSE or Config.GAME_STATE.WIN) ratePopup.Live()?.OpenRatePopup();
     }
 }
