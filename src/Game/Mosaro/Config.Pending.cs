@@ -52,7 +52,10 @@ public static partial class Config
         line = null;
         int cut = entry?.LastIndexOf('_') ?? -1;
         if (cut <= 0) return false;
-        if (!Enum.TryParse<SHOPITEM>(entry[..cut], ignoreCase: false, out var kind) || !Enum.IsDefined(kind)) return false;
+        // Kinds are written by name; a number in their place is not ours.
+        var name = entry[..cut];
+        if (Array.IndexOf(Enum.GetNames<SHOPITEM>(), name) < 0) return false;
+        var kind = Enum.Parse<SHOPITEM>(name);
         if (!int.TryParse(entry[(cut + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0) return false;
         line = new ConfigItemShopData { shopItemType = kind, countItem = count };
         return true;
