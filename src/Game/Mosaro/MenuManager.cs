@@ -121,21 +121,25 @@ public sealed class MenuManager : Behaviour
     public void OpenChestPopup(bool isFullStar) => chestPopup.Live()?.OpenChestPopup(isFullStar);
     public void CloseChestPopup() { }
     /// <summary>A reward list closed over the menu: a chest still owed is offered next.</summary>
-    public void SetRewardPpopup_Finished() => OfferPendingRewards();
+    public void SetRewardPpopup_Finished() => OfferPendingChest();
 
     /// <summary>
     /// Offers what an earlier run earned but never received, because the app ended first: the wheel's
-    /// prize on the reward list, then a chest rolled but never closed, with the same rewards.
+    /// prize on the reward list, then (once that list closes) a chest rolled but never closed, with the same rewards.
     /// </summary>
     public void OfferPendingRewards()
     {
         if (IsOpen(rewardPopup) || IsOpen(chestPopup)) return;
         if (rewardPopup && Config.GetPendingReward(Config.SPIN_PENDING) is { } prize)
             rewardPopup.OpenRewardPopup(prize, true, Config.SPIN_PENDING);
-        else if (chestPopup && Config.GetPendingReward(Config.CHEST_PENDING) is { } chest)
+        else OfferPendingChest();
+    }
+
+    void OfferPendingChest()
+    {
+        if (chestPopup && !IsOpen(chestPopup) && Config.GetPendingReward(Config.CHEST_PENDING) is { } chest)
             chestPopup.OpenStoredChest(chest);
     }
-    public void OpenRatePopup() { }
 
     public void SelectLevel(int levelSelect)
     {
