@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Logging;
+using Engine.Window;
 
 namespace App;
 
@@ -15,6 +16,8 @@ public sealed class AppOptions
     public string ScriptFile;
     public bool Debug;
     public string Ads = "ready";
+    /// <summary>Window size in pixels at opening; null keeps the default portrait window.</summary>
+    public (int Width, int Height)? Window;
     public bool Help;
 
     public const string Usage =
@@ -26,6 +29,7 @@ public sealed class AppOptions
         "  --script FILE        run an automation script, then exit (0 = every expectation held)\n" +
         "  --debug              debug screens and overlays\n" +
         "  --ads MODE           simulated ads: ready (default), none or flaky\n" +
+        "  --window WxH         open the window at W x H pixels (default 540x960)\n" +
         "  --help               this text";
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
@@ -63,6 +67,7 @@ public sealed class AppOptions
                         var m = Next().ToLowerInvariant();
                         if (m is not ("ready" or "none" or "flaky")) throw new ArgumentException($"--ads is ready, none or flaky, not '{m}'");
                         o.Ads = m; break;
+                    case "--window": o.Window = WindowSize(Next()); break;
                     case "--help": case "-h": o.Help = true; break;
                     default: throw new ArgumentException($"unknown option '{a}'");
                 }
@@ -70,5 +75,20 @@ public sealed class AppOptions
             catch (ArgumentException e) { error = e.Message; return null; }
         }
         return o;
+    }
+
+    /// <summary>Largest window side accepted, in pixels.</summary>
+    public const int MaxWindowSide = 16384;
+
+    static (int, int) WindowSize(string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new ArgumentException($"--window is WIDTHxHEIGHT in pixels (for example 720x960), not '{value}'");
+        if (w < WindowHost.MinWidth || h < WindowHost.MinHeight || w > MaxWindowSide || h > MaxWindowSide)
+            throw new ArgumentException($"--window needs at least {WindowHost.MinWidth}x{WindowHost.MinHeight} and at most {MaxWindowSide} a side, not '{value}'");
+        return (w, h);
     }
 }

@@ -18,36 +18,29 @@ public static class Program
         if (options is null) { Console.Error.WriteLine(error); Console.Error.WriteLine(AppOptions.Usage); return 2; }
         if (options.Help) { Console.WriteLine(AppOptions.Usage); return 0; }
 
-        Art.ArtLibrary.Prewarm();
+        // Everything the command line names is checked before the window opens: a bad path stops the app with exit 2.
         var dataDir = options.DataDir ?? AppPaths.DefaultDataDir(AppFolder);
-        Directory.CreateDirectory(dataDir);
+        if (DataFolder.Prepare(dataDir) is { } folderError) { Console.Error.WriteLine(folderError); return 2; }
+        string overrides = null;
+        if (options.SettingsFile is not null && (overrides = BoundedTextFile.Read(options.SettingsFile, out var settingsError)) is null)
+        {
+            Console.Error.WriteLine($"Cannot read settings file '{options.SettingsFile}': {settingsError}");
+            return 2;
+        }
+        string[] script = null;
+        if (options.ScriptFile is not null && (script = BoundedTextFile.ReadLines(options.ScriptFile, out var scriptError)) is null)
+        {
+            Console.Error.WriteLine($"Cannot read script '{options.ScriptFile}': {scriptError}");
+            return 2;
+        }
+
+        Art.ArtLibrary.Prewarm();
         var console = new ConsoleLogSink();
         using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"));
         Log.AddSink(console);
         Log.AddSink(file);
         if (options.LogOff) { Log.Enabled = false; Log.EnabledLocked = true; }
         else if (options.LogLevel is { } level) { Log.MinLevel = level; Log.Enabled = true; Log.EnabledLocked = true; }
-
-        string overrides = null;
-        if (options.SettingsFile is not null)
-        {
-            try { overrides = File.ReadAllText(options.SettingsFile); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Cannot read settings file '{options.SettingsFile}': {e.Message}");
-                return 2;
-            }
-        }
-        string[] script = null;
-        if (options.ScriptFile is not null)
-        {
-            try { script = File.ReadAllLines(options.ScriptFile); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Cannot read script '{options.ScriptFile}': {e.Message}");
-                return 2;
-            }
-        }
 
         AppFlags.Debug = options.Debug;
         AppFlags.AdsMode = options.Ads;
@@ -57,7 +50,8 @@ public static class Program
             Prefs = PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")),
             Platform = new Platform { DataDir = dataDir },
         };
-        using var host = new WindowHost(runtimeOptions);
+        var (width, height) = options.Window ?? (WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        using var host = new WindowHost(runtimeOptions, width, height);
         AppSetup.Configure(host.Runtime, overrides);
         StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
 

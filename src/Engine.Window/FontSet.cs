@@ -19,6 +19,10 @@ internal sealed class FontSet : IDisposable
     readonly Font[] fonts;
     readonly int[] sizes;
     readonly bool owned;
+    /// <summary>Characters the loaded font really draws (a file without a glyph leaves it empty).</summary>
+    readonly HashSet<int> drawable = new();
+    /// <summary>Characters already reported missing, so each is logged once.</summary>
+    readonly HashSet<int> reported = new();
 
     /// <summary>File the glyphs came from, or null for the built-in font.</summary>
     public string FontFile { get; }
@@ -29,7 +33,7 @@ internal sealed class FontSet : IDisposable
         if (path is not null)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var codepoints = Codepoints();
+            var codepoints = FontGlyphs.Codepoints.ToArray();
             var loaded = new List<Font>();
             var loadedSizes = new List<int>();
             // Letters with stacked accents stand taller than the line and make the loader warn once
@@ -52,6 +56,7 @@ internal sealed class FontSet : IDisposable
                 sizes = loadedSizes.ToArray();
                 owned = true;
                 FontFile = path;
+                NoteDrawable(fonts[^1]);
                 Log.Info($"Text font: {path} at {string.Join("/", sizes)} px in {clock.ElapsedMilliseconds} ms");
                 return;
             }
@@ -60,18 +65,28 @@ internal sealed class FontSet : IDisposable
         else Log.Warning("No TrueType font found on this system; using the built-in font");
         fonts = new[] { Raylib.GetFontDefault() };
         sizes = new[] { fonts[0].BaseSize };
+        NoteDrawable(fonts[0]);
     }
 
-    /// <summary>ASCII, Latin-1, Latin Extended-A/B, the Vietnamese letters and the few symbols the games print.</summary>
-    static int[] Codepoints()
+    /// <summary>Keeps the characters that have a glyph: an image or an advance (a space has only the latter).</summary>
+    unsafe void NoteDrawable(Font font)
     {
-        var list = new List<int>();
-        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
-        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
-        for (int c = 0x100; c <= 0x1FF; c++) list.Add(c);
-        for (int c = 0x1EA0; c <= 0x1EFF; c++) list.Add(c);
-        foreach (var c in "→×✓★") if (!list.Contains(c)) list.Add(c);
-        return list.ToArray();
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            if (glyph.AdvanceX > 0 || glyph.Image.Width > 0) drawable.Add(glyph.Value);
+        }
+    }
+
+    /// <summary>Logs, once per character, a character of <paramref name="text"/> that the font cannot draw.</summary>
+    void ReportMissing(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int c = rune.Value;
+            if (drawable.Contains(c) || !reported.Add(c)) continue;
+            Log.Warning($"The font has no glyph for U+{c:X4} '{rune}' (in \"{text}\"); it draws as a stand-in");
+        }
     }
 
     Font Pick(float size)
@@ -95,6 +110,7 @@ internal sealed class FontSet : IDisposable
     public void Draw(string text, Vector2 position, float size, float rotation, Vector2 origin, Raylib_cs.Color color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
+        ReportMissing(text);
         if (MathF.Abs(rotation) < 0.01f)
         {
             // Unturned text starts on a whole pixel so the letters do not smear across two.

@@ -16,6 +16,8 @@ public sealed class WindowHost : IHostDriver, IDisposable
 {
     /// <summary>Smallest window size in pixels; the layouts are not made for less.</summary>
     public const int MinWidth = 270, MinHeight = 480;
+    /// <summary>Window size in pixels when none is asked for: the 9:16 design shape.</summary>
+    public const int DefaultWidth = 540, DefaultHeight = 960;
 
     readonly RaylibGraphics graphics;
     readonly FrameTarget frame = new();
@@ -40,7 +42,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
     /// <param name="width">Initial window width in pixels.</param>
     /// <param name="height">Initial window height in pixels.</param>
     /// <param name="hidden">Opens the window without showing it (automation).</param>
-    public WindowHost(RuntimeOptions options, int width = 540, int height = 960, string title = "Pocket Arcade", bool hidden = false)
+    public WindowHost(RuntimeOptions options, int width = DefaultWidth, int height = DefaultHeight, string title = "Pocket Arcade", bool hidden = false)
     {
         options ??= new RuntimeOptions();
         options.Platform ??= new Platform();

@@ -9,8 +9,11 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs an automation script against a host, one command a line: <c>wait SECONDS</c>, <c>frames N</c>,
 /// <c>tap NAME</c>, <c>tap-at X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel X Y NOTCHES</c> (negative
-/// notches scroll down), <c>key NAME</c>, <c>shot FILE</c>,
+/// notches scroll down), <c>key NAME</c>, <c>shot FILE</c>, <c>resize WIDTH HEIGHT</c> (window pixels),
 /// <c>expect-scene NAME</c>, <c>quit</c>; blank lines and lines starting with # are skipped.
+/// Held strokes: <c>press X Y</c>, <c>move X Y SECONDS</c>, <c>release</c>; <c>wait-real SECONDS</c> waits on
+/// the wall clock. What the player got: <c>expect-pref KEY VALUE</c>, <c>expect-log TEXT</c>,
+/// <c>expect-visible NAME</c>, <c>expect-text NAME TEXT</c> (see <see cref="ScriptExpectations"/>).
 /// Coordinates are reference-canvas pixels from the top-left of the 1080 × 1920 design area.
 /// A failed line is recorded and the script goes on; the run succeeds when no line failed.
 /// </summary>
@@ -25,6 +28,8 @@ public sealed class ScriptRunner
 
     public bool Run(IEnumerable<string> lines)
     {
+        using var expectations = new ScriptExpectations(host.Runtime);
+        expectations.Start();
         int number = 0;
         foreach (var raw in lines)
         {
@@ -32,7 +37,7 @@ public sealed class ScriptRunner
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             string error;
-            try { error = Execute(line, out bool quit); if (quit) break; }
+            try { error = Execute(line, expectations, out bool quit); if (quit) break; }
             catch (Exception e) { error = e.Message; }
             if (error is not null) failures.Add($"line {number}: {line}: {error}");
         }
@@ -40,13 +45,24 @@ public sealed class ScriptRunner
         return failures.Count == 0;
     }
 
-    string Execute(string line, out bool quit)
+    string Execute(string line, ScriptExpectations expect, out bool quit)
     {
         quit = false;
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var args = parts.Skip(1).ToArray();
+        var rest = line[parts[0].Length..].Trim();
         switch (parts[0])
         {
+            // held strokes, real time and what the player got
+            case "press": Press(Window(Float(args, 0), Float(args, 1))); return null;
+            case "move": Move(Window(Float(args, 0), Float(args, 1)), Float(args, 2)); return null;
+            case "release": Release(); return null;
+            case "wait-real": WaitReal(Float(args, 0)); return null;
+            case "expect-pref": return expect.Pref(rest);
+            case "expect-log": return expect.LogLine(ScriptArgs.Unquote(rest));
+            case "expect-visible": return expect.Visible(rest);
+            case "expect-text": return expect.Text(rest);
+
             case "wait": Wait(Float(args, 0)); return null;
             case "frames": for (int i = 0, n = (int)Float(args, 0); i < n; i++) host.RunFrame(host.FrameSeconds); return null;
             case "tap":
@@ -78,9 +94,19 @@ public sealed class ScriptRunner
                 var actual = host.Runtime.Scenes.ActiveScene.Name;
                 return actual == want ? null : $"active scene is '{actual}'";
             }
+            case "resize": return Resize(args);
             case "quit": quit = true; return null;
             default: return "unknown command";
         }
+    }
+
+    string Resize(string[] args)
+    {
+        float w = Float(args, 0), h = Float(args, 1);
+        if (w < 1 || h < 1 || w != MathF.Floor(w) || h != MathF.Floor(h)) return "resize needs a whole width and height in pixels";
+        host.Resize((int)w, (int)h);
+        host.RunFrame(host.FrameSeconds);
+        return null;
     }
 
     static float Float(string[] args, int i)
@@ -110,18 +136,55 @@ public sealed class ScriptRunner
 
     void Drag(Vector2 from, Vector2 to, float seconds)
     {
-        host.MovePointer(from);
+        Press(from);
+        int steps = Move(to, seconds);
+        Release();
+        Log.Info($"drag done over {steps} frames");
+    }
+
+    /// <summary>Moves the pointer to a window point, then holds it down there.</summary>
+    void Press(Vector2 at)
+    {
+        host.MovePointer(at);
         host.RunFrame(host.FrameSeconds);
         host.SetPointerHeld(true);
         host.RunFrame(host.FrameSeconds);
+    }
+
+    /// <summary>Glides the pointer in a straight line to a window point, one step a frame; returns the frames.</summary>
+    int Move(Vector2 to, float seconds)
+    {
+        var from = host.Runtime.Input.RawPointer;
         int steps = Math.Max(1, (int)MathF.Ceiling(seconds / host.FrameSeconds));
         for (int i = 1; i <= steps; i++)
         {
             host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
             host.RunFrame(host.FrameSeconds);
         }
+        return steps;
+    }
+
+    void Release()
+    {
         host.SetPointerHeld(false);
         host.RunFrame(host.FrameSeconds);
-        Log.Info($"drag done over {steps} frames");
+    }
+
+    /// <summary>
+    /// Runs frames of the usual length until the wall clock has moved on by the seconds, pacing them so
+    /// game time never runs ahead of it (threads such as downloads keep real time).
+    /// </summary>
+    void WaitReal(float seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double played = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            double ahead = played - clock.Elapsed.TotalSeconds;
+            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(ahead, seconds - clock.Elapsed.TotalSeconds + 1e-3)));
+            if (clock.Elapsed.TotalSeconds >= seconds) break;
+            host.RunFrame(host.FrameSeconds);
+            played += host.FrameSeconds;
+        }
     }
 }

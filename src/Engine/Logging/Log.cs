@@ -2,7 +2,8 @@ namespace Engine.Logging;
 
 /// <summary>
 /// Process-wide logger that fans lines out to the registered sinks. Game code and engine code report
-/// failures here instead of throwing, so every call is safe from any thread and never raises.
+/// failures here instead of throwing, so every call is safe from any thread and never raises. Every
+/// message reaches the sinks as one bounded line (see <see cref="LogLine"/>).
 /// </summary>
 public static class Log
 {
@@ -97,7 +98,7 @@ public static class Log
             return;
         }
 
-        message ??= string.Empty;
+        message = LogLine.Clean(message ?? string.Empty);
         lock (Gate)
         {
             foreach (ILogSink sink in Sinks)

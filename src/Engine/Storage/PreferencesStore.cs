@@ -62,6 +62,30 @@ public sealed class PreferencesStore : IDisposable
         return TryGet(key, PreferenceValue.KindInt, out PreferenceValue v) ? (int)v.Number : defaultValue;
     }
 
+    /// <summary>The value under the key as its stored kind (int, float or string), or null when absent.</summary>
+    public object GetStored(string key)
+    {
+        if (!CheckKey(key, "GetStored"))
+        {
+            return null;
+        }
+
+        lock (gate)
+        {
+            if (!values.TryGetValue(key, out PreferenceValue v))
+            {
+                return null;
+            }
+
+            return v.Kind switch
+            {
+                PreferenceValue.KindInt => (int)v.Number,
+                PreferenceValue.KindFloat => (float)v.Number,
+                _ => v.Text,
+            };
+        }
+    }
+
     /// <summary>Stores an int, replacing a value of any type under the key.</summary>
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceValue.KindInt, value, null));
 

@@ -89,6 +89,28 @@ public sealed class EventSystem
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>
+    /// Clicks a UI element the way a tap on the centre of its rectangle would, and only when such a tap
+    /// would reach it: the topmost element there is the target or lies inside it (no blocker, screen or
+    /// canvas group stands in the way) and the target is the first click handler above it. Returns
+    /// whether the click was sent; the handlers decide what it does (a control that is not interactable
+    /// ignores it).
+    /// </summary>
+    public bool ClickAtCentre(SceneObject target)
+    {
+        if (target is null || target.destroyed || !target.ActiveInHierarchy || target.RectTransform is not { } rt) return false;
+        var canvas = target.GetComponentInParent<Canvas>();
+        if (canvas is null) return false;
+        // The canvas gives window pixels from the top-left; pointer positions count from the bottom-left.
+        var window = canvas.ToScreen(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+        var centre = new Vector2(window.X, runtime.Platform.ScreenHeight - window.Y);
+        var hit = Raycast(centre, out bool ui);
+        if (!ui || !ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target)) return false;
+        var e = new PointerEventData { Position = centre, PressPosition = centre, WorldPosition = World(centre), EligibleForClick = true, PressTarget = target };
+        Send<IPointerClickHandler>(target, h => h.OnPointerClick(e));
+        return true;
+    }
+
     public bool IsPointerOverUI() => Raycast(runtime.Input.Position, out bool ui) is not null && ui;
 
     /// <summary>The object under a screen point (pixels from the bottom-left), UI first.</summary>

@@ -8,6 +8,10 @@ namespace Engine.UI;
 public abstract class Graphic : Behaviour
 {
     public Color Color = Color.White;
+    /// <summary>Multiplied into <see cref="Color"/> when drawn: the pressed or disabled look a control puts on its graphic.</summary>
+    public Color StateTint { get; internal set; } = Color.White;
+    /// <summary>The colour the element is drawn with.</summary>
+    public Color DrawColor => Color * StateTint;
     /// <summary>Whether the pointer stops here (and does not reach what lies under it).</summary>
     public bool RaycastTarget = true;
 

@@ -4,23 +4,43 @@ using Engine.Mathematics;
 namespace Engine.UI;
 
 /// <summary>
-/// Base of pressable controls: tracks press and hover, darkens its target graphic while pressed, and
-/// refuses input while not interactable (its own flag, or a canvas group above it that is not).
+/// Base of pressable controls: tracks press and hover, and refuses input while not interactable (its
+/// own flag, or a canvas group above it that is not). Its state shows on its target graphic as a tint
+/// multiplied into the graphic's colour at drawing time: <see cref="PressedTint"/> while pressed,
+/// <see cref="DisabledTint"/> while its own flag is off (a blocker or canvas group above it changes
+/// nothing), none otherwise; the graphic's own <see cref="Graphic.Color"/> is never written. Hooks:
+/// Awake (finds the target graphic), Start and OnEnable (show the current state), OnDisable (drops the
+/// press).
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public bool Interactable = true;
-    /// <summary>The graphic tinted by the press state; the object's own graphic when null.</summary>
+    [CloneField] bool interactable = true;
+    /// <summary>The graphic that shows the state; the object's own graphic when null.</summary>
     public Graphic TargetGraphic;
     public Color PressedTint = new(0.85f, 0.85f, 0.85f, 1f);
-    Color? baseColor;
+    /// <summary>The look of every control that cannot be used now: greyed and half see-through.</summary>
+    public Color DisabledTint = new(0.6f, 0.6f, 0.6f, 0.55f);
+    /// <summary>The graphic the state was last shown on (so a replaced target graphic gets its own look back).</summary>
+    Graphic tinted;
 
     public bool IsPressed { get; private set; }
     public bool IsHovered { get; private set; }
 
+    /// <summary>Whether the control takes input; off, it shows <see cref="DisabledTint"/>.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            if (!value) IsPressed = false;
+            ApplyTint();
+        }
+    }
+
     public bool IsInteractable()
     {
-        if (!Interactable || !IsActiveAndEnabled) return false;
+        if (!interactable || !IsActiveAndEnabled) return false;
         for (var t = Transform; t is not null; t = t.Parent)
         {
             var g = t.SceneObject.GetComponent<CanvasGroup>();
@@ -29,7 +49,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
-    protected override void Awake() { TargetGraphic ??= GetComponent<Graphic>(); }
+    protected override void Awake() { TargetGraphic ??= GetComponent<Graphic>(); ApplyTint(); }
+
+    protected override void Start() => ApplyTint();
+
+    protected override void OnEnable() => ApplyTint();
 
     protected override void OnDisable() { IsPressed = false; IsHovered = false; ApplyTint(); }
 
@@ -38,11 +62,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public void OnPointerEnter(PointerEventData e) => IsHovered = true;
     public void OnPointerExit(PointerEventData e) => IsHovered = false;
 
+    /// <summary>The tint the current state puts on the target graphic.</summary>
+    public Color StateTint => !interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
+
     void ApplyTint()
     {
-        if (TargetGraphic is null) return;
-        baseColor ??= TargetGraphic.Color;
-        if (!IsPressed) { TargetGraphic.Color = baseColor.Value; baseColor = null; return; }
-        TargetGraphic.Color = baseColor.Value * PressedTint;
+        if (!ReferenceEquals(tinted, TargetGraphic) && tinted is not null) tinted.StateTint = Color.White;
+        tinted = TargetGraphic;
+        if (TargetGraphic is not null) TargetGraphic.StateTint = StateTint;
     }
 }

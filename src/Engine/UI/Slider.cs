@@ -38,7 +38,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         if (changed && notify) OnValueChanged.Invoke(v);
     }
 
-    protected override void Start() => UpdateVisuals();
+    protected override void Start() { base.Start(); UpdateVisuals(); }
 
     void UpdateVisuals()
     {

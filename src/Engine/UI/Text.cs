@@ -25,7 +25,7 @@ public sealed class Text : Graphic
     internal override void Draw(IGraphics g, Canvas canvas, float alpha)
     {
         var rt = RectTransform;
-        var tint = Color; tint.A *= alpha;
+        var tint = DrawColor; tint.A *= alpha;
         if (rt is null || tint.A <= 0 || value.Length == 0) return;
         var m = rt.LocalToWorld;
         SpriteDrawing.Decompose(m, out var scale, out var rotation);

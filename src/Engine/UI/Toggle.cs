@@ -24,7 +24,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     void Refresh() { if (Checkmark is not null) Checkmark.Enabled = isOn; }
 
-    protected override void Start() => Refresh();
+    protected override void Start() { base.Start(); Refresh(); }
 
     public void OnPointerClick(PointerEventData e) { if (IsInteractable()) IsOn = !isOn; }
 }

@@ -5,13 +5,30 @@ namespace Frame;
 
 /// <summary>
 /// What Esc does on a screen. Only the most recently enabled back action that is still active reacts,
-/// so a popup's back action wins over the screen under it.
+/// so an open screen's back action wins over the screen or scene under it. It either presses the
+/// screen's own close control (<see cref="press"/>) or raises <see cref="OnBack"/>; one with neither
+/// only keeps Esc from reaching what lies under its screen. Hooks: OnEnable (goes on top), OnDisable
+/// (leaves the order), Update (reacts to Esc when on top).
 /// </summary>
 public sealed class BackAction : Behaviour
 {
     static readonly List<BackAction> enabledOrder = new();
 
     public SceneEvent OnBack = new();
+    /// <summary>
+    /// The control Esc presses, as a tap on its centre would: while a tap there would not reach it (the
+    /// control is not shown yet, is covered or the screen's blocker is up) Esc does nothing, so Esc can
+    /// neither skip a step the screen waits for nor do what its buttons would not.
+    /// </summary>
+    public SceneObject press;
+
+    /// <summary>Makes Esc, while <paramref name="screen"/> is open, press <paramref name="control"/> (null: do nothing there).</summary>
+    public static BackAction Presses(SceneObject screen, Component control)
+    {
+        var back = screen.GetComponent<BackAction>() ?? screen.AddComponent<BackAction>();
+        back.press = control ? control.SceneObject : null;
+        return back;
+    }
 
     protected override void OnEnable() { enabledOrder.Remove(this); enabledOrder.Add(this); }
     protected override void OnDisable() => enabledOrder.Remove(this);
@@ -23,8 +40,18 @@ public sealed class BackAction : Behaviour
         {
             var top = enabledOrder[i];
             if (top == null || !top.IsActiveAndEnabled) { enabledOrder.RemoveAt(i); continue; }
-            if (ReferenceEquals(top, this)) OnBack.Invoke();
+            if (ReferenceEquals(top, this)) Back();
             return;
         }
+    }
+
+    void Back()
+    {
+        if (press is not null)
+        {
+            if (press) Runtime.Current.Events.ClickAtCentre(press);
+            return;
+        }
+        OnBack.Invoke();
     }
 }

@@ -19,8 +19,6 @@ public sealed class CheckTileMap : Behaviour
         Log.Info("tilemap.cellBounds.xMax:" + tilemap.XMax);
         Log.Info("tilemap.cellBounds.yMin:" + tilemap.YMin);
         Log.Info("tilemap.cellBounds.yMax:" + tilemap.YMax);
-        for (int x = tilemap.XMin; x < tilemap.XMax; x++)
-            for (int y = tilemap.YMin; y < tilemap.YMax; y++)
-                if (tilemap.HasTile(x, y)) Log.Info("HasTile    i:" + x + "   j:" + y);
+        foreach (var (x, y) in tilemap.CellsByColumn()) Log.Info("HasTile    i:" + x + "   j:" + y);
     }
 }

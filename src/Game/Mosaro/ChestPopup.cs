@@ -18,8 +18,8 @@ public sealed class ChestPopup : TileScreen
 {
     public static ChestPopup instance;
 
-    /// <summary>Where the closed chest lands, reference pixels.</summary>
-    public static readonly Vector2 ChestLanding = new(0, -338);
+    /// <summary>Where the closed chest lands and the open chest then stands, reference pixels: one place, above the panel.</summary>
+    public static readonly Vector2 ChestLanding = new(0, 420);
     /// <summary>Where the closed chest starts its flight, reference pixels.</summary>
     public static readonly Vector2 ChestStart = new(390, -173);
 

@@ -80,25 +80,23 @@ public sealed partial class GameLevelManager : Behaviour
         int k = 0;
         for (int f = 0; f < listTileMaps.Count; f++)
         {
-            var map = listTileMaps[f];
-            for (int y = map.YMin; y < map.YMax; y++)
-                for (int x = map.XMin; x < map.XMax; x++)
-                    if (map.HasTile(x, y)) listItemTileDatas.Add(new ItemTileData(f, ++k, (x, y)));
+            foreach (var cell in listTileMaps[f].CellsByRow())
+                listItemTileDatas.Add(new ItemTileData(f, ++k, cell));
         }
         if (Play is { isPlayTest: true }) ApplyTestLayout();
         if (tileMapGroup) tileMapGroup.SetActive(false);
         GenerateItemData();
     }
 
+    /// <summary>Shows a level whose tallest column of occupied cells spans 9 rows or more at scale 1, lowered.</summary>
     void ApplyTestLayout()
     {
         int height = 0;
         foreach (var map in listTileMaps)
-            for (int x = map.XMin; x < map.XMax; x++)
+            foreach (var column in map.CellsByColumn().GroupBy(c => c.x))
             {
-                int low = 100, high = -100;
-                for (int y = map.YMin; y < map.YMax; y++)
-                    if (map.HasTile(x, y)) { low = Math.Min(low, y); high = Math.Max(high, y); }
+                // Columns come bottom to top, so the first and last cells are the lowest and highest.
+                int low = Math.Min(100, column.First().y), high = Math.Max(-100, column.Last().y);
                 height = Math.Max(height, high - low + 1);
             }
         Log.Info("heightheightheightheight" + height);

@@ -70,12 +70,23 @@ public sealed partial class GamePlayManager
         part.GetComponent<NimUIView>().Live()?.ShowView();
     }
 
-    void SetUpHud()
+    /// <summary>The HUD's timed reveal, held so that a level found unplayable can stop it.</summary>
+    Sequence hudReveal;
+
+    /// <summary>Hides every HUD part and stops its reveal: nothing half set up shows behind a failure.</summary>
+    void HideHud()
     {
+        hudReveal?.Kill();
+        hudReveal = null;
         foreach (var b in new[] { btnPause, btnUndo, btnSuggest, btnShuffle, btnWatchVideo }) SetShown(b, false);
         SetShown(starGroup, false);
         SetShown(txtLevel, false);
         bgFooter.Live()?.SetActive(false);
+    }
+
+    void SetUpHud()
+    {
+        HideHud();
         objUndoBG.Live()?.SetActive(true);
         objSuggestBG.Live()?.SetActive(true);
         objShuffleBG.Live()?.SetActive(true);
@@ -88,7 +99,7 @@ public sealed partial class GamePlayManager
         }
         SetUpdate_CountItem();
 
-        var seq = Tweens.Sequence(this);
+        var seq = hudReveal = Tweens.Sequence(this);
         seq.InsertCallback(0.2f, () =>
         {
             SoundManager.instance.Live()?.PlaySound_ShowView();

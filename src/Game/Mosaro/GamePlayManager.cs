@@ -123,8 +123,8 @@ public sealed partial class GamePlayManager : Behaviour
     public void SetSlotBGPos() => Log.Info("SetSlotBGPos:" + SlotAnchor);
 
     /// <summary>
-    /// The level cannot be played (missing, empty or not dealt in threes): the player is told and taken
-    /// back to the menu, never left on a board that can't be finished.
+    /// The level cannot be played (missing, empty, too large or not dealt in threes): the HUD goes, the
+    /// player is told and taken back to the menu, never left on a board that can't be finished.
     /// </summary>
     public void SetLevelFailed(string reason)
     {
@@ -133,7 +133,9 @@ public sealed partial class GamePlayManager : Behaviour
         lastFailure = reason ?? "unknown";
         Log.Error($"Level {level} cannot be played ({lastFailure}); back to the menu");
         lockGroup.Live()?.SetActive(true);
-        NotificationPopup.Show("Level " + level + " can't be played right now");
+        HideHud();
+        // The toast stays fully readable until the menu replaces the scene.
+        NotificationPopup.Show("Level " + level + " can't be played right now", LevelFailedSeconds);
         StartRoutine(BackToMenuAfter(LevelFailedSeconds));
     }
 

@@ -18,7 +18,10 @@ public sealed class BeeCellular : Behaviour
     public int currentBeeTotal;
     public SceneObject beeTemplate;
 
-    protected override void Start() => currentGenDelay = genDelay + Rand.Range(-0.5f, 0.5f);
+    protected override void Start() => currentGenDelay = DrawDelay();
+
+    /// <summary>The mean delay ± 0.5 s, never below <see cref="RescueLevelLimits.MinHiveDelay"/>, so a hive never releases a bee every frame.</summary>
+    float DrawDelay() => MathF.Max(RescueLevelLimits.MinHiveDelay, genDelay + Rand.Range(-0.5f, 0.5f));
 
     protected override void Update()
     {
@@ -42,7 +45,7 @@ public sealed class BeeCellular : Behaviour
             var controller = bee.GetComponent<BeeController>();
             if (controller) controller.currentState = BeeController.STATE.MOVE;
         }
-        currentGenDelay = genDelay + Rand.Range(-0.5f, 0.5f);
+        currentGenDelay = DrawDelay();
     }
 
     static Vector2 InsideUnitCircle()

@@ -21,15 +21,20 @@ public static class RescueLevels
     public const int Count = 40;
 
     static readonly Color WallTint = Color.Hex("#6BBF59");
+    static readonly Color GroundTint = Color.Hex("#B98F62");
 
     public static string PathOf(int number) => PathPrefix + number;
 
-    /// <summary>The level's file, or the generated layout of that number (logged) when the file is missing or unreadable.</summary>
+    /// <summary>
+    /// The level's file within <see cref="RescueLevelLimits"/>, or the generated layout of that number
+    /// (logged) when the file is missing, unreadable, without dogs or over the object limit.
+    /// </summary>
     public static RescueLevelFile Load(int number)
     {
         var file = Resources.Data<RescueLevelFile>(PathOf(number));
-        if (file is not null && file.dogs is { Count: > 0 }) return file;
-        Log.Error($"Rescue level {number}: file missing, unreadable or without dogs; using the generated layout");
+        if (file is not null) file = RescueLevelLimits.Apply(number, file);
+        if (file is not null && file.dogs.Count > 0) return file;
+        Log.Error($"Rescue level {number}: file missing, unreadable, without dogs or too large; using the generated layout");
         return RescueLevelGenerator.Generate(number);
     }
 
@@ -47,6 +52,7 @@ public static class RescueLevels
         foreach (var w in file.water ?? new()) Slab(root, "Water", "Water", w, "water", Color.White, adjust?.targetPhysicsMaterial2D);
         foreach (var s in file.spikes ?? new()) Spikes(root, s, adjust?.targetPhysicsMaterial2D);
         foreach (var g in file.glass ?? new()) GlassPane(root, g, adjust?.yellowObstaclePhysicsMaterial2D);
+        Ground(root, file);
         foreach (var h in file.hives ?? new()) Hive(root, h);
         int i = 0;
         foreach (var d in file.dogs ?? new()) level.dogList.Add(Dog(root, d, i++, adjust?.characterPhysicsMaterial2D).Transform);
@@ -72,6 +78,21 @@ public static class RescueLevels
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(b.w, b.h);
         box.Material = material;
+    }
+
+    /// <summary>Earth below the level's lowest piece, wider and deeper than any window shows, so the floor never floats. Art only.</summary>
+    static void Ground(SceneObject root, RescueLevelFile file)
+    {
+        var pieces = (file.walls ?? new()).Concat(file.lava ?? new()).Concat(file.water ?? new()).Concat(file.spikes ?? new()).ToList();
+        if (pieces.Count == 0) return;
+        float top = pieces.Min(b => b.y - (b.rot == 0 ? b.h : MathF.Max(b.w, b.h)) / 2);
+        const float width = 200, depth = 100;
+        var obj = Place(root, "Ground", "Untagged", 0, top - depth / 2);
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Resources.Sprite("rescue/block");
+        sprite.SlicedSize = new Vector2(width, depth);
+        sprite.Color = GroundTint;
+        sprite.Order = -1;
     }
 
     // One collider over the strip; the picture repeats about square so the spikes keep their shape.

@@ -79,6 +79,7 @@ public static class AdsTestScene
         unlock.btnYes = UiFactory.Button(body, "Yes", "Yes", new Vector2(-190, -220), new Vector2(320, 130));
         unlock.btnNo = UiFactory.Button(body, "No", "No", new Vector2(190, -220), new Vector2(320, 130), ButtonStyle.Danger);
         unlock.btnNo.OnClick.AddPersistent(unlock, u => u.fncNo());
+        BackAction.Presses(popup, unlock.btnNo);
         unlock.BangYesNo = popup;
         popup.SetActive(false);
     }
@@ -89,8 +90,9 @@ public static class AdsTestScene
         UiFactory.Blocker(panel.Transform, "No Video Blocker", 0.5f);
         var body = UiFactory.Panel(panel.Transform, "No Video Body", Vector2.Zero, new Vector2(820, 500)).Transform;
         UiFactory.Label(body, "No Video Text", "No Video Available!", TypeSize.Heading, new Vector2(0, 90), new Vector2(760, 120));
-        UiFactory.Button(body, "OK", "OK", new Vector2(0, -120), new Vector2(320, 130))
-            .OnClick.AddPersistent(panel, p => p.SetActive(false));
+        var ok = UiFactory.Button(body, "OK", "OK", new Vector2(0, -120), new Vector2(320, 130));
+        ok.OnClick.AddPersistent(panel, p => p.SetActive(false));
+        BackAction.Presses(panel, ok);
         unlock.BangCantLoad = panel;
         panel.SetActive(false);
     }

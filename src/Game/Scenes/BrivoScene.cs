@@ -77,7 +77,7 @@ public static class BrivoScene
         input.startAnimObject = new[] { playfield, startGroup, leftMascot, rightMascot, timer, score, streakGroup };
         input.SceneObject.AddComponent<BackAction>().OnBack.AddPersistent(input, i => i.TouchBack());
 
-        Button(null, GlobalInputManager.BtnHome, "Home", new Vector3(-3.15f, 8.9f, -1f), new Vector2(2.3f, 0.95f), ButtonStyle.Secondary);
+        Button(null, GlobalInputManager.BtnHome, "Home", new Vector3(-3.15f, 8.25f, -1f), new Vector2(2.3f, 0.95f), ButtonStyle.Secondary);
 
         var sharing = new SceneObject("SharingSystem").AddComponent<SharingSystem>();
         sharing.cameraSfx = Resources.Clip("pop");

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Frame;
 using Frame.Hub;
 using Frame.Look;
+using Frame.UiKit;
 using Mosaro;
 
 namespace Scenes;
@@ -22,6 +23,8 @@ public static class FloorTilesScene
     {
         FloorTilesLibrary.Register(Runtime.Current.Assets);
         UiFactory.Camera();
+        // Before the manager's canvas: the manager may report a level it cannot build as soon as it wakes.
+        NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
         var canvas = UiFactory.Canvas("Canvas");
         UiFactory.Background(canvas.Transform, Tint);
         var hub = new SceneObject("GoToScene").AddComponent<GoToScene>();

@@ -103,6 +103,7 @@ public static class FrundleGameScene
         main.OnClick.AddPersistent(ui, action);
         var home = UiFactory.Button(body.Transform, "BtnPanelHome", "Home", new Vector2(0, -190), new Vector2(460, 140), ButtonStyle.Secondary);
         home.OnClick.AddPersistent(ui, u => u.Home());
+        BackAction.Presses(root, home);
         root.SetActive(false);
         return root;
     }

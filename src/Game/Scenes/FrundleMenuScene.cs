@@ -23,7 +23,7 @@ public static class FrundleMenuScene
         UiFactory.Icon(back.Transform, "Icon", "icon/back", new Vector2(0, 6), new Vector2(90, 90));
         back.OnClick.AddPersistent(menu, m => m.BackToHub());
 
-        var logo = UiFactory.Panel(canvas.Transform, "Logo", new Vector2(0, 420), new Vector2(860, 560));
+        var logo = UiFactory.Panel(canvas.Transform, "Logo", new Vector2(0, 300), new Vector2(860, 560));
         int[] shown = { 2, 8, 32, 128 };
         for (int i = 0; i < shown.Length; i++)
             UiFactory.Icon(logo.Transform, "Ball " + shown[i], "ball/" + shown[i], new Vector2(-270 + i * 180, 110), new Vector2(150, 150));

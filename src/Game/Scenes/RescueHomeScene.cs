@@ -36,7 +36,7 @@ public static class RescueHomeScene
         UiFactory.Icon(gear.Transform, "Icon", "icon/settings", new Vector2(0, 6), new Vector2(90, 90));
         gear.OnClick.AddPersistent(home, h => h.ShowSetting());
 
-        var logo = UiFactory.Panel(canvas.Transform, "Logo", new Vector2(0, 380), new Vector2(820, 560));
+        var logo = UiFactory.Panel(canvas.Transform, "Logo", new Vector2(0, 320), new Vector2(820, 560));
         UiFactory.Icon(logo.Transform, "Dog", "dog", new Vector2(0, 80), new Vector2(300, 300));
         UiFactory.Icon(logo.Transform, "Bee A", "bee", new Vector2(-270, 170), new Vector2(130, 130));
         UiFactory.Icon(logo.Transform, "Bee B", "bee", new Vector2(270, 120), new Vector2(110, 110));

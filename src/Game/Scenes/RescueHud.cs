@@ -38,7 +38,8 @@ internal static class RescueHud
 
     static SceneObject Banner(Transform canvas, string name, string text, Engine.Mathematics.Color colour)
     {
-        var label = Quiet(UiFactory.Label(canvas, name, text, TypeSize.Title, new Vector2(0, 420), new Vector2(900, 160), colour));
+        // Mid-sky, under the lowest hive of any level and above the dogs.
+        var label = Quiet(UiFactory.Label(canvas, name, text, TypeSize.Title, new Vector2(0, 0), new Vector2(900, 160), colour));
         label.SceneObject.SetActive(false);
         return label.SceneObject;
     }
@@ -58,6 +59,7 @@ internal static class RescueHud
         }
         var home = UiFactory.Button(body, "BtnMenu", "Home", new Vector2(0, -200), new Vector2(420, 150), ButtonStyle.Secondary);
         home.OnClick.AddPersistent(ui, u => u.Home());
+        Frame.BackAction.Presses(root, home);
         root.SetActive(false);
         return root;
     }

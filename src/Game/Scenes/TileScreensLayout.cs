@@ -108,6 +108,8 @@ internal static class TileScreensLayout
         slider.HandleRect = handle.RectTransform;
         // The gauge is driven by the screen only; a touch on it changes nothing.
         slider.Interactable = false;
+        // A gauge is not a control the player was refused: it keeps its own look.
+        slider.DisabledTint = Color.White;
         return slider;
     }
 }

@@ -12,9 +12,6 @@ namespace VarkMobileAds;
 /// </summary>
 public sealed class IosConsentSceneChooser : Behaviour
 {
-    /// <summary>Build index opened when the chosen start scene's name is empty.</summary>
-    public const int FallbackBuildIndex = 1;
-
     public static IosConsentSceneChooser instance;
 
     protected override void Awake() => instance = this;
@@ -26,7 +23,7 @@ public sealed class IosConsentSceneChooser : Behaviour
 
     /// <summary>
     /// Writes the consent line, then opens the review start scene in review mode or the start scene
-    /// otherwise (build index 1 when that name is empty). The scene names are read from the settings first
+    /// otherwise (the hub when that name is not one the start-up may open). The scene names are read from the settings first
     /// when the controller's review step has not run (no controller, or the download took the skip path),
     /// and also when they have not been read yet: after the review step but before the controller's own
     /// scene choice they are still unset, and taking that as "no start scene" would open the wrong one.
@@ -36,8 +33,9 @@ public sealed class IosConsentSceneChooser : Behaviour
         Log.Info(LoadData_ATT.ConsentNotCheckedLine);
         var controller = LoadData_ATT.instance;
         if (controller == null || !controller.isDone || Constants.adSettings is null) Constants.Get_Data();
-        var name = Constants.isReview ? Constants.sceneLoadReview : Constants.sceneLoad;
-        if (string.IsNullOrEmpty(name)) Runtime.Current.Scenes.Load(FallbackBuildIndex);
-        else Runtime.Current.Scenes.Load(name);
+        var name = Constants.isReview
+            ? StartSceneCheck.Checked(Constants.sceneLoadReview, "sceneLoad_review")
+            : StartSceneCheck.Checked(Constants.sceneLoad, "sceneLoad");
+        Runtime.Current.Scenes.Load(name);
     }
 }

@@ -11,6 +11,8 @@ public partial class LoadData_ATT
     public const string DownloadQuery = "uc?export=download&id=";
     /// <summary>Limit for the whole download, in seconds; a stalled network ends in the skip path.</summary>
     public const float DownloadTimeoutSeconds = 10f;
+    /// <summary>Largest remote document, in bytes after decompression; a longer one ends in the skip path.</summary>
+    public const int MaxDocumentBytes = 256 * 1024;
 
     const string UrlErrorLine = "URL error- khả năng ko có mạng hoặc bị lỗi Url -> Skip to CheckATT";
     const string ContentErrorLine = "Request error - nội dung file sai -> Skip to CheckATT";
@@ -26,9 +28,10 @@ public partial class LoadData_ATT
         string.IsNullOrEmpty(urlBase) || string.IsNullOrEmpty(fileId) ? null : urlBase + DownloadQuery + Uri.EscapeDataString(fileId);
 
     /// <summary>
-    /// The download of the remote configuration: one GET with a 10 s limit. A parsed document goes on to
-    /// the review step; every failure (no answer, error status, a body that is not a JSON object) takes the
-    /// skip path straight to the consent step with the built-in settings.
+    /// The download of the remote configuration: one GET with a 10 s limit, a body of at most 256 KB and
+    /// at most three redirects, each to http or https. A parsed document goes on to the review step; every
+    /// failure (no answer, error status, a refused answer, a body that is not a JSON object) takes the skip
+    /// path straight to the consent step with the built-in settings.
     /// </summary>
     public IEnumerator Get_Data()
     {
@@ -41,7 +44,7 @@ public partial class LoadData_ATT
             SkipToCheckATT();
             yield break;
         }
-        var request = new HttpGetRequest(url, TimeSpan.FromSeconds(DownloadTimeoutSeconds));
+        var request = new HttpGetRequest(url, TimeSpan.FromSeconds(DownloadTimeoutSeconds), MaxDocumentBytes);
         try
         {
             yield return request;
@@ -60,7 +63,8 @@ public partial class LoadData_ATT
         {
             bool noAnswer = request.TimedOut || request.StatusCode == 0;
             Log.Warning(noAnswer ? UrlErrorLine : ContentErrorLine);
-            Log.Info("Remote configuration: " + request.Error);
+            if (request.Refused) Log.Warning("Remote configuration refused: " + request.Error);
+            else Log.Info("Remote configuration: " + request.Error);
             SkipToCheckATT();
             return;
         }

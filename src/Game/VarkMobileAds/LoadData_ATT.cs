@@ -158,8 +158,9 @@ public partial class LoadData_ATT : Behaviour
         isWorking = true;
         Constants.Get_Data();
         var active = Runtime.Current.Scenes.ActiveScene.Name;
-        string name = Constants.isReview ? Constants.sceneLoadReview : Constants.sceneLoad;
-        if (string.IsNullOrEmpty(name)) name = active;
+        string name = Constants.isReview
+            ? StartSceneCheck.Checked(Constants.sceneLoadReview, "sceneLoad_review")
+            : StartSceneCheck.Checked(Constants.sceneLoad, "sceneLoad");
         strSceneLoad = name;
         Log.Info("Constants.isReview = " + (Constants.isReview ? "True" : "False"));
         if (name != active) Runtime.Current.Scenes.Load(name);

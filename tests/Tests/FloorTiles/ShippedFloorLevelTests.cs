@@ -22,6 +22,7 @@ public class ShippedFloorLevelTests
     public void EveryLevelDealsWholeTriplesOverExactlyItsPlaces(int number)
     {
         var data = Read(number);
+        Assert.Null(FloorTilesLibrary.Check(data));
         Assert.Equal(data.kinds.Length, data.amounts.Length);
         Assert.Equal(data.kinds.Length, data.kinds.Distinct().Count());
         Assert.All(data.kinds, k => Assert.InRange(k, 0, FloorTilesLibrary.Faces - 1));

@@ -29,6 +29,7 @@ public class RemoteConfigurationTests
             "empty" => System.Array.Empty<byte>(),
             _ => null,
         };
+        if (await ServeHostile(context, id, stopping)) return;
         if (id == "stall")
         {
             await Task.Delay(TimeSpan.FromSeconds(30), stopping);
@@ -36,6 +37,55 @@ public class RemoteConfigurationTests
         }
         if (body is null) { context.Response.StatusCode = 404; body = Encoding.UTF8.GetBytes("Not Found"); }
         await context.Response.OutputStream.WriteAsync(body, stopping);
+    }
+
+    /// <summary>A review-on document padded with blanks to a length in bytes: valid JSON of any size.</summary>
+    static byte[] ReviewOnPaddedTo(int length) =>
+        Encoding.UTF8.GetBytes(RemoteDocuments.ReviewOn[..^1] + new string(' ', length - RemoteDocuments.ReviewOn.Length) + "}");
+
+    /// <summary>Answers too large or redirected too far or to another scheme; false for every other file id.</summary>
+    static async Task<bool> ServeHostile(HttpListenerContext context, string id, CancellationToken stopping)
+    {
+        var response = context.Response;
+        if (id is not null && id.StartsWith("hop") && int.TryParse(id[3..], out int left) && left > 0)
+        {
+            response.StatusCode = 302;
+            response.RedirectLocation = "/uc?export=download&id=hop" + (left - 1);
+            return true;
+        }
+        switch (id)
+        {
+            case "hop0":
+            case "padded-exact":
+                await response.OutputStream.WriteAsync(ReviewOnPaddedTo(LoadData_ATT.MaxDocumentBytes), stopping);
+                return true;
+            case "padded-over":
+                var over = ReviewOnPaddedTo(LoadData_ATT.MaxDocumentBytes + 1);
+                response.ContentLength64 = over.Length;
+                await response.OutputStream.WriteAsync(over, stopping);
+                return true;
+            case "endless":
+                response.SendChunked = true;
+                await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{ \"isReview_GG\": 1"), stopping);
+                var blanks = Encoding.UTF8.GetBytes(new string(' ', 8192));
+                while (true) await response.OutputStream.WriteAsync(blanks, stopping);
+            case "gzip":
+            case "gzip-over":
+                response.AddHeader("Content-Encoding", "gzip");
+                var plain = id == "gzip" ? Encoding.UTF8.GetBytes(RemoteDocuments.ReviewOn) : ReviewOnPaddedTo(300 * 1024);
+                using (var packed = new MemoryStream())
+                {
+                    using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Optimal)) gzip.Write(plain);
+                    await response.OutputStream.WriteAsync(packed.ToArray(), stopping);
+                }
+                return true;
+            case "to-ftp":
+                response.StatusCode = 302;
+                response.RedirectLocation = "ftp://127.0.0.1/uc?export=download&id=valid";
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Starts the app against a base address and steps (in real time, for the network) until start-up is done.</summary>
@@ -81,6 +131,36 @@ public class RemoteConfigurationTests
             Assert.True(controller.isDataChange);
             Assert.Equal(0, controller.adSettings.banAds);
             Assert.Equal("", controller.adSettings.advertisers[1].platforms[0].appId);
+        }
+    }
+
+    [Theory]
+    [InlineData("padded-exact", null)]
+    [InlineData("padded-over", "body of 262145 bytes declared, over the limit of 262144 bytes")]
+    [InlineData("endless", "body over the limit of 262144 bytes")]
+    [InlineData("gzip", null)]
+    [InlineData("gzip-over", "body over the limit of 262144 bytes after decompression")]
+    [InlineData("hop3", null)]
+    [InlineData("hop4", "more than 3 redirects")]
+    [InlineData("to-ftp", "redirect to ftp://127.0.0.1/")]
+    public void ABodyOverTheLimitOrABadRedirectTakesTheRequestErrorSkipPathNamingTheCause(string fileId, string cause)
+    {
+        // Every body here turns review on if it is taken: a refusal shows as review off.
+        using var server = new LoopbackHttpServer(Serve);
+        using var app = StartWith(server.BaseUrl, fileId);
+        var warnings = app.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Message).ToList();
+        bool taken = cause is null;
+        Assert.Equal(taken, Constants.isReview);
+        Assert.Equal(taken, LoadData_ATT.instance.isDone);
+        Assert.Equal(taken ? "AdsTest" : "Qen_Choose", app.ActiveScene);
+        if (taken)
+        {
+            Assert.DoesNotContain(warnings, w => w == UrlError || w == ContentError || w.StartsWith("Remote configuration refused"));
+        }
+        else
+        {
+            Assert.Contains(ContentError, warnings);
+            Assert.Contains(warnings, w => w.StartsWith("Remote configuration refused: " + cause));
         }
     }
 
@@ -138,5 +218,19 @@ public class RemoteConfigurationTests
         Assert.Contains(app.Lines.Lines, l => l.Message == UrlError);
         Assert.False(LoadData_ATT.instance.isDone);
         Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("\"\"")]
+    [InlineData("\"Boot\"")]
+    [InlineData("\"Nowhere\"")]
+    public void InReviewModeAReviewStartSceneTheStartUpMayNotOpenIsRefusedAndTheHubOpens(string name)
+    {
+        using var server = new LoopbackHttpServer(Serve);
+        using var app = StartWith(server.BaseUrl, "review1", ", \"sceneLoad_review\": " + name);
+        Assert.True(Constants.isReview);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
+        Assert.Contains(app.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Error &&
+            l.Message.StartsWith($"Start-up: sceneLoad_review names {name}, which is not a scene"));
     }
 }

@@ -67,6 +67,23 @@ public class UnlockTests
     }
 
     [Fact]
+    public void A_reopened_popup_shows_its_full_count_in_the_frame_it_opens()
+    {
+        using var app = InAdsTest();
+        app.Host.TapObject("Unlock Bonus A");
+        app.Host.Advance(3.1f);
+        app.Host.TapObject("Yes");
+        app.Host.Advance(0.5f);
+        app.Host.TapObject(AdLayerBuilder.CloseButtonName);
+        // The video was closed early: the popup stays with the count where it stopped.
+        Assert.Equal("7", Unlocker.txtCount.Value);
+        Unlocker.ShowCallReward_Unlock(1);
+        Assert.Equal("10", Unlocker.txtCount.Value);
+        app.Host.Advance(1.05f);
+        Assert.Equal("9", Unlocker.txtCount.Value);
+    }
+
+    [Fact]
     public void OpeningThePopupTwiceRunsOneCountdownThatAsksForTheVideoAtZero()
     {
         using var app = InAdsTest();

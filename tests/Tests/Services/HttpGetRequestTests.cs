@@ -98,6 +98,39 @@ public sealed class HttpGetRequestTests : IDisposable
         Assert.StartsWith("unsupported URL", request.Error);
     }
 
+    [Theory]
+    [InlineData("hop/3", true, false, "arrived")]
+    [InlineData("hop/4", false, true, "more than 3 redirects")]
+    [InlineData("to-ftp", false, true, "redirect to ftp://127.0.0.1/config refused")]
+    [InlineData("to-file", false, true, "redirect to file:///etc/passwd refused")]
+    [InlineData("exact", true, false, null)]
+    [InlineData("declared", false, true, "body of 1200000000 bytes declared, over the limit of 262144 bytes")]
+    [InlineData("endless", false, true, "body over the limit of 262144 bytes")]
+    [InlineData("gzip-bomb", false, true, "body over the limit of 262144 bytes after decompression")]
+    [InlineData("tiny-members", false, true, "body over the limit of 262144 bytes")]
+    [InlineData("gzip", true, false, "hello, gzip")]
+    [InlineData("huge-404", false, false, "HTTP/1.1 404 Not Found")]
+    public void BodiesAndRedirectsAreHeldToTheLimits(string path, bool succeeded, bool refused, string expected)
+    {
+        // Well under the 10 s limit each: a refusal never waits for the rest of the body.
+        var request = new HttpGetRequest(server.BaseUrl + path, TimeSpan.FromSeconds(10));
+        WaitUntilDone(request);
+
+        Assert.Equal(succeeded, request.Succeeded);
+        Assert.Equal(refused, request.Refused);
+        Assert.False(request.TimedOut);
+        if (succeeded)
+        {
+            Assert.Equal(expected ?? ExactBody, request.Text);
+        }
+        else
+        {
+            Assert.NotEqual(0, request.StatusCode);
+            Assert.Null(request.Text);
+            Assert.StartsWith(expected, request.Error);
+        }
+    }
+
     private static void WaitUntilDone(HttpGetRequest request)
     {
         for (int waited = 0; !request.IsDone && waited < 10_000; waited += 10)
@@ -112,8 +145,60 @@ public sealed class HttpGetRequestTests : IDisposable
     {
         HttpListenerResponse response = context.Response;
         byte[] body;
-        switch (context.Request.Url.AbsolutePath)
+        string path = context.Request.Url.AbsolutePath;
+        if (path.StartsWith("/hop/"))
         {
+            int left = int.Parse(path["/hop/".Length..]);
+            if (left > 0)
+            {
+                response.StatusCode = 302;
+                response.RedirectLocation = (left - 1).ToString();
+                return;
+            }
+
+            path = "/arrived";
+        }
+
+        switch (path)
+        {
+            case "/arrived":
+                body = Encoding.UTF8.GetBytes("arrived");
+                break;
+            case "/to-ftp":
+                response.StatusCode = 302;
+                response.RedirectLocation = "ftp://127.0.0.1/config";
+                return;
+            case "/to-file":
+                response.StatusCode = 301;
+                response.RedirectLocation = "file:///etc/passwd";
+                return;
+            case "/exact":
+                body = Encoding.UTF8.GetBytes(ExactBody);
+                break;
+            case "/declared":
+                response.ContentLength64 = 1_200_000_000;
+                await response.OutputStream.WriteAsync(new byte[10], stopping);
+                await Task.Delay(30_000, stopping);
+                return;
+            case "/endless":
+                await Endless(response, new byte[8192], stopping);
+                return;
+            case "/gzip-bomb":
+                response.AddHeader("Content-Encoding", "gzip");
+                body = Gzip(new byte[10 * 1024 * 1024]);
+                break;
+            case "/tiny-members":
+                response.AddHeader("Content-Encoding", "gzip");
+                await Endless(response, Gzip(new byte[] { 32 }), stopping);
+                return;
+            case "/gzip":
+                response.AddHeader("Content-Encoding", "gzip");
+                body = Gzip(Encoding.UTF8.GetBytes("hello, gzip"));
+                break;
+            case "/huge-404":
+                response.StatusCode = 404;
+                body = new byte[1024 * 1024];
+                break;
             case "/ok":
                 body = Encoding.UTF8.GetBytes("hello, wörld");
                 break;
@@ -132,5 +217,29 @@ public sealed class HttpGetRequestTests : IDisposable
 
         response.ContentLength64 = body.Length;
         await response.OutputStream.WriteAsync(body, stopping);
+    }
+
+    /// <summary>Exactly the 256 KB a body may have.</summary>
+    private static readonly string ExactBody = new string('x', 256 * 1024);
+
+    private static byte[] Gzip(byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Optimal))
+        {
+            gzip.Write(data);
+        }
+
+        return packed.ToArray();
+    }
+
+    /// <summary>A chunked body that never ends: the piece again and again until the client goes away.</summary>
+    private static async Task Endless(HttpListenerResponse response, byte[] piece, CancellationToken stopping)
+    {
+        response.SendChunked = true;
+        while (!stopping.IsCancellationRequested)
+        {
+            await response.OutputStream.WriteAsync(piece, stopping);
+        }
     }
 }

@@ -89,6 +89,59 @@ public class LogTests
         Assert.Equal(2000, lines.Select(l => l.Message).Distinct().Count());
     }
 
+    public static TheoryData<string, string> ControlCharacterCases => new()
+    {
+        { "plain text, ünïcode and 😀", "plain text, ünïcode and 😀" },
+        { "forged\nwarning line\r\n", "forged\\nwarning line\\r\\n" },
+        { "HTTP/1.1 200 \u001b[31mOK\u0000\u007f", "HTTP/1.1 200 \\x1B[31mOK\\x00\\x7F" },
+        { "tab\tnext \u2028 \u0085", "tab\\tnext \\u2028 \\x85" },
+        { "half \ud800 of a pair", "half \\uD800 of a pair" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ControlCharacterCases), DisableDiscoveryEnumeration = true)]
+    public void ControlCharactersReachTheSinksEscaped(string message, string expected)
+    {
+        using var capture = new LogCapture(keepOn: false);
+        string tag = "escape-" + Guid.NewGuid().ToString("N") + " ";
+
+        Log.Warning(tag + message);
+
+        Assert.Equal(tag + expected, capture.Lines.Lines.Single(l => l.Message.StartsWith(tag)).Message);
+    }
+
+    [Theory]
+    [InlineData("a", 4096 - 40, false)]
+    [InlineData("a", 4096 - 39, true)]
+    [InlineData("a", 50_000_000, true)]
+    [InlineData("€", 2000, true)]
+    [InlineData("😀", 1500, true)]
+    [InlineData("\n", 3000, true)]
+    public void ALineIsCappedAtFourKilobytesWithANoteOfTheCut(string piece, int count, bool cut)
+    {
+        using var capture = new LogCapture(keepOn: false);
+        // 40 bytes of tag: with a 4096-byte line, 4056 bytes of text fit whole.
+        string tag = "cap-" + Guid.NewGuid().ToString("N") + "    ";
+        string message = new System.Text.StringBuilder(tag).Insert(tag.Length, piece, count).ToString();
+
+        Log.Info(message);
+
+        string line = capture.Lines.Lines.Single(l => l.Message.StartsWith(tag)).Message;
+        Assert.True(System.Text.Encoding.UTF8.GetByteCount(line) <= 4096);
+        Assert.DoesNotContain('\uFFFD', System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(line)));
+        if (cut)
+        {
+            var note = System.Text.RegularExpressions.Regex.Match(line, @" \[cut: (\d+) of (\d+) characters\]$");
+            Assert.True(note.Success, line[^60..]);
+            Assert.Equal(message.Length, int.Parse(note.Groups[2].Value));
+            Assert.True(int.Parse(note.Groups[1].Value) > 4096 / 4 - 40);
+        }
+        else
+        {
+            Assert.Equal(message, line);
+        }
+    }
+
     [Fact]
     public void ConsoleSinkPrefixesLevelsAndSendsErrorsToStandardError()
     {

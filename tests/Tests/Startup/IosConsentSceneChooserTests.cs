@@ -11,8 +11,10 @@ public class IosConsentSceneChooserTests
     [Theory]
     [InlineData(false, "AdsTest", "FloorTiles", "AdsTest")]
     [InlineData(true, "AdsTest", "FloorTiles", "FloorTiles")]
-    [InlineData(false, "", "FloorTiles", "LoadScene")]
-    [InlineData(true, "AdsTest", "", "LoadScene")]
+    [InlineData(false, "", "FloorTiles", "Qen_Choose")]
+    [InlineData(true, "AdsTest", "", "Qen_Choose")]
+    [InlineData(true, "AdsTest", "LoadScene", "Qen_Choose")]
+    [InlineData(false, "Nowhere", "FloorTiles", "Qen_Choose")]
     public void ItWritesTheConsentLineAndOpensTheStartSceneOfTheMode(bool review, string start, string startReview, string expected)
     {
         using var app = new AppHost($"{{\"sceneLoad\": \"{start}\", \"sceneLoad_review\": \"{startReview}\"}}");

@@ -54,24 +54,28 @@ public class StartupSequenceTests
         Assert.DoesNotContain(app.Lines.Lines, l => l.Message.StartsWith("Constants.isReview"));
     }
 
-    [Fact]
-    public void EmptyStartSceneStaysInLoadSceneAndGoPlayReloadsIt()
+    [Theory]
+    [InlineData("null", "none")]
+    [InlineData("\"\"", "\"\"")]
+    [InlineData("\"Boot\"", "\"Boot\"")]
+    [InlineData("\"LoadScene\"", "\"LoadScene\"")]
+    [InlineData("\"Qen_Choose2\"", "\"Qen_Choose2\"")]
+    public void AStartSceneTheStartUpMayNotOpenIsRefusedByNameAndTheHubOpens(string json, string shown)
     {
-        using var app = new AppHost("{\"sceneLoad\": \"\"}");
+        using var app = new AppHost("{\"sceneLoad\": " + json + "}");
         Assert.True(app.StepUntilScene("LoadScene"));
         var controller = LoadData_ATT.instance;
-        app.Host.Step(6);
-        Assert.Equal("LoadScene", app.ActiveScene);
+        app.Host.Step(4);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
         Assert.Equal(Status.done, controller.myStatus);
         Assert.False(controller.objLoading.ActiveSelf);
-        Assert.Equal("LoadScene", controller.strSceneLoad);
+        Assert.Equal("Qen_Choose", controller.strSceneLoad);
+        Assert.Contains(app.Lines.Lines, l => l.Level == Engine.Logging.LogLevel.Error &&
+            l.Message == $"Start-up: sceneLoad names {shown}, which is not a scene the start-up can open; opening \"Qen_Choose\" instead");
 
         controller.btnGoPlay();
-        app.Host.Step(3);
-        Assert.Equal("LoadScene", app.ActiveScene);
-        Assert.Same(controller, LoadData_ATT.instance);
-        Assert.Single(SceneObject.FindObjectsOfType<LoadData_ATT>());
-        Assert.Equal(Status.done, controller.myStatus);
+        app.Host.Step(2);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
     }
 
     [Fact]

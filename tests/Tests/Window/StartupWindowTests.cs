@@ -17,12 +17,15 @@ public class StartupWindowTests
         Assert.True(colours.Count > 50, $"the screenshot looks blank ({colours.Count} colours)");
     }
 
-    [SkippableFact]
-    public void FailedExpectationExitsNonZeroAndNamesTheLine()
+    [SkippableTheory]
+    [InlineData("expect-scene Nowhere", "active scene is 'Qen_Choose'")]
+    [InlineData("expect-pref NoSuchKey 1", "'NoSuchKey' is not stored")]
+    [InlineData("expect-visible Nothing", "no active object or button named 'Nothing'")]
+    public void FailedExpectationExitsWithOneAndNamesTheLineAndWhatWasFound(string expectation, string found)
     {
         using var run = new ScriptedRun("window");
-        run.Run(new[] { "wait 0.5", "expect-scene Nowhere", "quit" }, Array.Empty<string>(), timeoutSeconds: 90);
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("expect-scene Nowhere", run.Stderr);
+        run.Run(new[] { "wait 0.5", expectation, "quit" }, Array.Empty<string>(), timeoutSeconds: 90);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"line 2: {expectation}: {found}", run.Stderr);
     }
 }

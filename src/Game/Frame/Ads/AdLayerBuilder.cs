@@ -70,8 +70,7 @@ public static class AdLayerBuilder
         view.artwork = art;
         view.closeButton = close;
         close.OnClick.AddPersistent(view, v => v.TouchClose());
-        var back = screen.AddComponent<BackAction>();
-        back.OnBack.AddPersistent(view, v => v.TouchClose());
+        BackAction.Presses(screen, close);
         screen.SetActive(false);
         return view;
     }

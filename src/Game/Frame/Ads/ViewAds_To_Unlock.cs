@@ -59,6 +59,8 @@ public sealed class ViewAds_To_Unlock : Behaviour
     {
         SetShown(BangYesNo, true);
         countCurrent = countMax;
+        // The label may still hold where an earlier countdown stopped; it shows the new count at once.
+        updateCount();
         StopCountdown();
         if (countMax == 0) { fncYes(myIndex); return; }
         countdown = StartRoutine(CountFunction(myIndex));

@@ -5,13 +5,14 @@ using Engine.Rendering;
 namespace Frame.UiKit;
 
 /// <summary>
-/// Keeps the design width of the world in view: the half-height of the camera on the same object (else
-/// the main camera) becomes
-/// <see cref="initialSize"/> × (<see cref="targetAspect"/> / screen aspect), so 12.42 world units
-/// across at the defaults, on phone and tablet shapes. A desktop window can be made wider than any of
-/// those; past <see cref="WidestFittedAspect"/> the size holds, so the world keeps most of its design
-/// height in view instead of shrinking to a strip. Hooks: Awake (fits once); LateUpdate (fits again after the
-/// window changed shape, since a desktop window, unlike a phone screen, can be resized at any time).
+/// Fits the world to the window against the design area, by the same factor as the UI canvas: the
+/// half-height of the camera on the same object (else the main camera) becomes
+/// <see cref="initialSize"/> × max(1, <see cref="targetAspect"/> / screen aspect). On a window narrower
+/// than the design shape the view grows so the design width (12.42 world units at the defaults) fits,
+/// as the canvas follows the width; on a wider one the design height holds, as the canvas follows the
+/// height, and the extra width shows more of the world at the sides. So a world object and a UI control
+/// keep the relation they have at 9:16 on every shape. Hooks: Awake (fits once); LateUpdate (fits again
+/// after the window changed shape, since a desktop window can be resized at any time).
 /// </summary>
 public sealed class CameraFitWidth : Behaviour
 {
@@ -19,9 +20,6 @@ public sealed class CameraFitWidth : Behaviour
     public float initialSize = 11.04f;
     /// <summary>Width / height the scene was designed for.</summary>
     public float targetAspect = ScreenShape.DesignAspect;
-
-    /// <summary>The widest screen (width / height) whose view is still narrowed to the design width: 3:4.</summary>
-    public const float WidestFittedAspect = 0.75f;
 
     (int, int) fittedSize;
 
@@ -41,7 +39,7 @@ public sealed class CameraFitWidth : Behaviour
         camera.OrthographicSize = SizeFor(initialSize, targetAspect, camera.Aspect);
     }
 
-    /// <summary>The half-height, in world units, that shows the design width at <paramref name="aspect"/> (up to 3:4).</summary>
+    /// <summary>The half-height, in world units, at <paramref name="aspect"/> (width / height): the design height, or more on narrower screens.</summary>
     public static float SizeFor(float initialSize, float targetAspect, float aspect) =>
-        aspect > 0 ? initialSize * (targetAspect / MathF.Min(aspect, MathF.Max(WidestFittedAspect, targetAspect))) : initialSize;
+        aspect > 0 ? initialSize * MathF.Max(1f, targetAspect / aspect) : initialSize;
 }

@@ -6,7 +6,7 @@ namespace Frame.UiKit;
 
 /// <summary>
 /// One toast: its background and text. <see cref="ShowNotification"/> fills the text and starts its
-/// life: fully visible for 0.1 s, then over 0.5 s the background rises 300 reference pixels (OutQuad)
+/// life: fully visible for 0.1 s (or the hold asked for), then over 0.5 s the background rises 300 reference pixels (OutQuad)
 /// while background and text fade out (InExpo); the toast is destroyed when that ends, 0.6 s in.
 /// Hooks: none of its own; its one sequence belongs to it and dies with it.
 /// </summary>
@@ -22,25 +22,28 @@ public sealed class ItemNotification : Behaviour
     public Image bg;
     public Text txtContent;
 
-    /// <summary>Shows <paramref name="content"/> (nothing becomes the empty text) and starts the toast's animation.</summary>
-    public void ShowNotification(string content)
+    /// <summary>
+    /// Shows <paramref name="content"/> (nothing becomes the empty text) and starts the toast's animation,
+    /// fully visible for <paramref name="holdSeconds"/> before it rises and fades.
+    /// </summary>
+    public void ShowNotification(string content, float holdSeconds = HoldSeconds)
     {
         if (txtContent != null) txtContent.Value = content ?? "";
-        AutoHideView();
+        AutoHideView(holdSeconds);
     }
 
-    /// <summary>Rises, fades and removes the toast.</summary>
-    public void AutoHideView()
+    /// <summary>Holds for <paramref name="holdSeconds"/>, then rises, fades and removes the toast.</summary>
+    public void AutoHideView(float holdSeconds = HoldSeconds)
     {
         var sequence = Tweens.Sequence(this);
         if (bg != null)
         {
-            sequence.Insert(HoldSeconds, bg.TweenFade(0f, FadeSeconds).SetEase(Ease.InExpo));
-            sequence.Insert(HoldSeconds, bg.RectTransform.TweenAnchorPosY(RiseDistance, FadeSeconds).SetRelative().SetEase(Ease.OutQuad));
+            sequence.Insert(holdSeconds, bg.TweenFade(0f, FadeSeconds).SetEase(Ease.InExpo));
+            sequence.Insert(holdSeconds, bg.RectTransform.TweenAnchorPosY(RiseDistance, FadeSeconds).SetRelative().SetEase(Ease.OutQuad));
         }
-        if (txtContent != null) sequence.Insert(HoldSeconds, txtContent.TweenFade(0f, FadeSeconds).SetEase(Ease.InExpo));
-        // Keeps the full length even when a part is missing, so the toast still goes at 0.6 s.
-        sequence.InsertCallback(HoldSeconds + FadeSeconds, () => { });
+        if (txtContent != null) sequence.Insert(holdSeconds, txtContent.TweenFade(0f, FadeSeconds).SetEase(Ease.InExpo));
+        // Keeps the full length even when a part is missing, so the toast still goes at the end of its fade.
+        sequence.InsertCallback(holdSeconds + FadeSeconds, () => { });
         sequence.OnComplete(() => SceneObject.Destroy(SceneObject));
     }
 }

@@ -30,8 +30,11 @@ public sealed class NotificationPopup : Behaviour
 
     internal static void ClearInstance() => instance = null;
 
-    /// <summary>Shows a toast through the scene's spawner; with none, logs a warning and shows nothing.</summary>
-    public static void Show(string content)
+    /// <summary>
+    /// Shows a toast through the scene's spawner, fully visible for <paramref name="holdSeconds"/> before it
+    /// fades; with no spawner, logs a warning and shows nothing.
+    /// </summary>
+    public static void Show(string content, float holdSeconds = ItemNotification.HoldSeconds)
     {
         var spawner = instance.Live();
         if (spawner is null)
@@ -39,11 +42,11 @@ public sealed class NotificationPopup : Behaviour
             Log.Warning($"No toast spawner in this scene; toast \"{content}\" not shown");
             return;
         }
-        spawner.AddNotification(content);
+        spawner.AddNotification(content, holdSeconds);
     }
 
     /// <summary>Sounds the notification cue and shows one toast with <paramref name="content"/> at the template's placement.</summary>
-    public void AddNotification(string content)
+    public void AddNotification(string content, float holdSeconds = ItemNotification.HoldSeconds)
     {
         // No sound manager in this scene (or it is gone): the toast still shows, silently.
         Mosaro.SoundManager.instance.Live()?.PlaySound_Notification();
@@ -61,7 +64,7 @@ public sealed class NotificationPopup : Behaviour
             SceneObject.Destroy(copy);
             return;
         }
-        item.ShowNotification(content);
+        item.ShowNotification(content, holdSeconds);
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ public static class FloorTilesLibrary
     public const int ShippedLevels = 20;
     public const int Faces = 12;
     public const string TilePath = "FloorTile/Tile";
+    /// <summary>Most tiles, and most places, a level may have.</summary>
+    public const int MaxTiles = 1000;
     /// <summary>Side of a tile in reference pixels.</summary>
     public const float TileSize = 140f;
     /// <summary>One step of a place in the data files: half a tile slot.</summary>
@@ -44,11 +46,38 @@ public static class FloorTilesLibrary
             if (assets.HasTemplate(path)) continue;
             assets.AddTemplate(path, () =>
             {
-                var data = Resources.Data<FloorTilesLevel>(path);
-                if (data is null) { Log.Error($"Floor-tile level {number} has no data"); return null; }
-                return BuildLevel(data, number);
+                var problem = Check(Resources.Data<FloorTilesLevel>(path));
+                if (problem is not null) { Log.Error($"Floor-tile level {number} cannot be built: {problem}"); return null; }
+                return BuildLevel(Resources.Data<FloorTilesLevel>(path), number);
             });
         }
+    }
+
+    /// <summary>
+    /// What keeps a level from being built, or null when it can be: data, floors, places, kinds and
+    /// their counts must be there, every kind one of the <see cref="Faces"/> faces, no count below 0 and
+    /// at most <see cref="MaxTiles"/> tiles and places.
+    /// A kind whose count is not a multiple of 3 can never be cleared from the bar; that is warned, not refused.
+    /// </summary>
+    public static string Check(FloorTilesLevel data)
+    {
+        if (data is null) return "its data is missing or unreadable";
+        if (data.floors is not { Count: > 0 }) return "it has no floors";
+        if (data.PlaceCount() == 0) return "it has no places";
+        if (data.kinds is not { Length: > 0 }) return "it names no kinds";
+        if (data.amounts is null) return "it gives no tile counts";
+        foreach (var kind in data.kinds)
+            if (kind < 0 || kind >= Faces) return $"it names kind {kind}, outside 0 to {Faces - 1}";
+        for (int i = 0; i < data.kinds.Length; i++)
+        {
+            int amount = i < data.amounts.Length ? data.amounts[i] : 0;
+            if (amount < 0) return $"kind {data.kinds[i]} has {amount} tiles";
+            if (amount % 3 != 0) Log.Warning($"Floor-tile level: kind {data.kinds[i]} has {amount} tiles, not a multiple of 3; it can't be cleared");
+        }
+        long tiles = data.amounts.Take(data.kinds.Length).Sum(a => (long)a);
+        if (tiles == 0) return "it deals no tiles";
+        if (tiles > MaxTiles || data.PlaceCount() > MaxTiles) return $"it has more than {MaxTiles} tiles or places";
+        return null;
     }
 
     /// <summary>A tile template: face image, button, cover shadow (shown until the first cover check), pop-in.</summary>

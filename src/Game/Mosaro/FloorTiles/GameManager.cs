@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Storage;
+using Frame.UiKit;
 
 namespace Mosaro;
 
@@ -10,12 +12,15 @@ namespace Mosaro;
 /// The floor-tile game's manager: loads level templates "Level/Level" + number as its first child,
 /// stores progress under "CURREN_LEVEL" on each win and shows the win pop-up, whose Next loads the
 /// following level. Awake loads the initial level (unless <see cref="isTest"/>); Start then reads the
-/// stored progress, which takes effect from the next level on.
+/// stored progress (0 at the least), which takes effect from the next level on. A level that cannot be
+/// built is reported on screen and level 1 is loaded in its place.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
     public const string ProgressKey = "CURREN_LEVEL";
     public const string LevelPath = "Level/Level";
+    /// <summary>Seconds the message about a level that cannot be built stays fully readable.</summary>
+    public const float MessageSeconds = 2f;
 
     /// <summary>The first manager created; cleared when it is destroyed, so a later scene's manager takes over.</summary>
     public static GameManager instance;
@@ -39,7 +44,7 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         var prefs = Runtime.Current.Prefs;
-        if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetInt(ProgressKey);
+        if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetIntInRange(ProgressKey, currentLevel, 0);
     }
 
     protected override void OnDestroy()
@@ -70,6 +75,21 @@ public sealed class GameManager : Behaviour
             child.SetParent(Transform, false);
             child.LocalPosition = Vector3.Zero;
         }
+        if (template is null) LevelCannotBeBuilt();
+    }
+
+    /// <summary>
+    /// The current level's template could not be built (missing or damaged data): the player is told and
+    /// level 1 is loaded instead; no progress is stored.
+    /// </summary>
+    void LevelCannotBeBuilt()
+    {
+        Log.Error($"Floor-tile level {currentLevel} cannot be built; back to level 1");
+        NotificationPopup.Show("Level " + currentLevel + " can't be played right now", MessageSeconds);
+        // Level 1 itself broken: nothing to go back to, and no endless reloading.
+        if (currentLevel == 1) return;
+        currentLevel = 1;
+        LoadLevel();
     }
 
     /// <summary>Stores the next level number and shows the win pop-up 1 s later.</summary>

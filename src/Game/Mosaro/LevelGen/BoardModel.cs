@@ -33,10 +33,7 @@ public sealed class BoardModel
         var cells = new List<(int floor, int x, int y)>();
         for (int f = 0; f < file.floors.Count; f++)
         {
-            var map = file.floors[f].ToTileMap();
-            for (int y = map.YMin; y < map.YMax; y++)
-                for (int x = map.XMin; x < map.XMax; x++)
-                    if (map.HasTile(x, y)) cells.Add((f, x, y));
+            foreach (var (x, y) in file.floors[f].ToTileMap().CellsByRow()) cells.Add((f, x, y));
         }
         var pool = new List<int>(file.kinds);
         var order = new List<int>();

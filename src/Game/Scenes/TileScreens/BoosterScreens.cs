@@ -20,7 +20,7 @@ public static class BoosterScreens
         screen.sprite_Undo = Resources.Sprite("icon/undo");
         screen.sprite_Suggest = Resources.Sprite("icon/suggest");
         screen.sprite_Shuffle = Resources.Sprite("icon/shuffle");
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 
@@ -34,7 +34,7 @@ public static class BoosterScreens
         screen.sprite_Undo = Resources.Sprite("icon/undo");
         screen.sprite_Suggest = Resources.Sprite("icon/suggest");
         screen.sprite_Shuffle = Resources.Sprite("icon/shuffle");
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

@@ -16,19 +16,19 @@ public static class ChestScreen
         var screen = ScreenParts.Root<ChestPopup>(canvasRoot, "ChestPopup", out _);
         var root = screen.Transform;
         screen.itemTemplates = ScreenParts.RewardItems(root);
-        screen.objLight = ScreenParts.Light(root, new Vector2(0, 420), 900);
-        screen.objChest = UiFactory.Icon(root, "Chest", "icon/chest", new Vector2(0, 420), new Vector2(380, 380)).SceneObject;
+        screen.objLight = ScreenParts.Light(root, ChestPopup.ChestLanding, 900);
+        screen.objChest = UiFactory.Icon(root, "Chest", "icon/chest", ChestPopup.ChestLanding, new Vector2(380, 380)).SceneObject;
         screen.objChest2 = UiFactory.Icon(root, "ChestClosed", "icon/chest", ChestPopup.ChestStart, new Vector2(420, 420)).SceneObject;
         screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -330), new Vector2(900, 760), out var body);
         ScreenParts.Title(body, "Star Chest", 280);
         screen.contentReward = ScreenParts.RewardRow(body, new Vector2(0, 40), new Vector2(840, 280));
         screen.btnWatchAds = TileLook.IconButton(body, "BtnCollect", "Collect", "icon/video", new Vector2(0, -240), new Vector2(520, 160));
-        screen.btnClose = ScreenParts.Close(root, new Vector2(400, 820));
-        screen.fx1 = Burst(root, "Fx1", new Vector2(-120, 420), 26);
-        screen.fx2 = Burst(root, "Fx2", new Vector2(120, 420), 26);
-        screen.fx3 = Burst(root, "Fx3", new Vector2(0, 420), 36);
+        screen.btnClose = ScreenParts.Close(root, new Vector2(400, 960 - UiFactory.BelowBanner - 100));
+        screen.fx1 = Burst(root, "Fx1", ChestPopup.ChestLanding + new Vector2(-120, 0), 26);
+        screen.fx2 = Burst(root, "Fx2", ChestPopup.ChestLanding + new Vector2(120, 0), 26);
+        screen.fx3 = Burst(root, "Fx3", ChestPopup.ChestLanding, 36);
         screen.fx3.radius = 700;
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

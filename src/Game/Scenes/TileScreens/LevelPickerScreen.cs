@@ -45,7 +45,7 @@ public static class LevelPickerScreen
         adapter.columns = Columns;
         adapter.cellSize = CellSize;
         adapter.cellTemplate = CellTemplate(root);
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

@@ -39,7 +39,7 @@ public static class OlderScreens
             fx.SceneObject.SetActive(false);
             screen.listChest_EfxStars.Add(fx);
         }
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, null);
         return screen;
     }
 
@@ -51,7 +51,7 @@ public static class OlderScreens
         screen.txtLevel = UiFactory.Label(body, "Level", "Lv:1", TypeSize.Body, new Vector2(0, 220), new Vector2(400, 70));
         screen.btnRevive = TileLook.IconButton(body, "BtnRevive", "Revive", "icon/video", new Vector2(0, 0), new Vector2(540, 160));
         screen.btnReplay = TileLook.IconButton(body, "BtnReplay", "Replay", "icon/replay", new Vector2(0, -200), new Vector2(540, 160), ButtonStyle.Secondary);
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, null);
         return screen;
     }
 
@@ -66,7 +66,7 @@ public static class OlderScreens
         screen.btnRestart = TileLook.IconButton(body, "BtnRestart", "Restart", "icon/replay", new Vector2(0, -210), new Vector2(540, 150), ButtonStyle.Secondary);
         screen.btnHome = TileLook.IconButton(body, "BtnHome", "Home", "icon/home", new Vector2(0, -380), new Vector2(540, 150), ButtonStyle.Danger);
         screen.levelPopup = levelPopup;
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnContinue);
         return screen;
     }
 
@@ -87,7 +87,7 @@ public static class OlderScreens
         page.SetActive(false);
         screen.shopItemGroup = page;
         screen.btnClose = ScreenParts.Close(body, new Vector2(390, 540));
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 }

@@ -21,9 +21,13 @@ internal static class ScreenParts
         return screen;
     }
 
-    /// <summary>Puts the blocker over every part and leaves the root inactive, as screens wait for their opening call.</summary>
-    public static void Finish(TileScreen screen)
+    /// <summary>
+    /// Puts the blocker over every part and leaves the root inactive, as screens wait for their opening
+    /// call; Esc on the open screen presses <paramref name="escPresses"/> (null: Esc does nothing there).
+    /// </summary>
+    public static void Finish(TileScreen screen, NimUIButton escPresses)
     {
+        Frame.BackAction.Presses(screen.SceneObject, escPresses);
         screen.lockGroup.Transform.SetAsLastSibling();
         screen.lockGroup.SetActive(false);
         screen.SceneObject.SetActive(false);
@@ -73,7 +77,8 @@ internal static class ScreenParts
             o.RectTransform.SizeDelta = new Vector2(200, 250);
             var item = o.AddComponent<RewardItem>();
             var view = UiFactory.Stretched(o.Transform, "View");
-            var tile = UiFactory.Icon(view.Transform, "Tile", "ui/round_square", new Vector2(0, 30), new Vector2(190, 190), Palette.White);
+            // Booster icons are drawn white, as on their buttons: a sky tile keeps them and the coin in sight.
+            var tile = UiFactory.Icon(view.Transform, "Tile", "ui/round_square", new Vector2(0, 30), new Vector2(190, 190), Palette.SkyTop);
             tile.PreserveAspect = false;
             UiFactory.Icon(view.Transform, "Icon", IconOf(kind), new Vector2(0, 30), new Vector2(130, 130));
             item.txtCountItem = UiFactory.Label(view.Transform, "Count", "+0", TypeSize.Body, new Vector2(0, -100), new Vector2(200, 60));

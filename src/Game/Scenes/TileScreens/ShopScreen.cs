@@ -79,7 +79,7 @@ public static class ShopScreen
             item.btnBuy = buy;
         }
         crt.SizeDelta = new Vector2(ListWidth, RowGap + row * (RowHeight + RowGap));
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

@@ -22,7 +22,7 @@ public static class SoundScreens
         screen.sprite_MusicOff = Resources.Sprite("icon/music_off");
         screen.btnRate = TileLook.IconButton(body, "BtnHub", "All Games", "icon/home", new Vector2(0, -190), new Vector2(520, 160));
         screen.btnClose = ScreenParts.Close(body, new Vector2(370, 400));
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 
@@ -36,7 +36,7 @@ public static class SoundScreens
         UiFactory.Label(body, "Body", "Tell us with a rating in the store.", TypeSize.Body, new Vector2(0, -40), new Vector2(760, 110));
         screen.btnLike = TileLook.IconButton(body, "BtnLike", "Rate", "icon/heart", new Vector2(0, -230), new Vector2(460, 160));
         screen.btnClose = ScreenParts.Close(body, new Vector2(370, 360));
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 
@@ -57,7 +57,7 @@ public static class SoundScreens
         screen.btnHome = TileLook.IconButton(body, "BtnHome", "Home", "icon/home", new Vector2(0, -170), new Vector2(560, 160), ButtonStyle.Danger);
         screen.btnClose = TileLook.IconButton(screen.Transform, "BtnContinue", "Continue", "icon/play", new Vector2(0, -640), new Vector2(600, 180));
         screen.ratePopup = rate;
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 }

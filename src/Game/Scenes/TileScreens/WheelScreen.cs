@@ -62,7 +62,7 @@ public static class WheelScreen
         screen.btnWatchAds = TileLook.IconButton(body, "BtnFreeSpin", "Free Spin", "icon/video", new Vector2(0, -360), new Vector2(560, 160));
         screen.btnCoin = TileLook.IconButton(body, "BtnSpinCoin", "Spin " + Config.SPIN_PRICE, "icon/coin", new Vector2(0, -545), new Vector2(560, 160), ButtonStyle.Secondary);
         screen.btnClose = ScreenParts.Close(body, new Vector2(400, 620));
-        ScreenParts.Finish(screen);
+        ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }
 

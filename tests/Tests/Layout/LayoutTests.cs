@@ -1,0 +1,129 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Frame;
+using Mosaro;
+using Scenes;
+using Tests.Startup;
+
+namespace Tests.Layout;
+
+/// <summary>
+/// Every scene and every tile-game screen, at the default window, a 3:4 window and a landscape one: no
+/// control or label the player can reach lies under the banner strip, no button overlaps another, every
+/// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
+/// </summary>
+public class LayoutTests
+{
+    /// <summary>One screen to look at: the scene to load, what to open in it, and world pieces that must keep clear of named controls.</summary>
+    public sealed record Screen(string Name, string Scene, Action<Runtime> Open = null, float Settle = 2.5f, params (string World, string[] Controls)[] Clear)
+    {
+        /// <summary>Stored progress to set before the scene loads.</summary>
+        public Action<Runtime> Before { get; init; }
+
+        public override string ToString() => Name;
+    }
+
+    static readonly string[] RescueHud = { "LevelText", "ClockText", "BtnHome", "Complete", "Fail" };
+
+    static readonly Screen[] Screens =
+    {
+        new("hub", SceneNames.Hub),
+        new("tile boot", SceneNames.TileBoot, Settle: 1.5f),
+        new("tile menu", SceneNames.TileMenu),
+        new("tile menu settings", SceneNames.TileMenu, _ => MenuManager.instance.OpenSettingPopup()),
+        new("tile level picker", SceneNames.TileMenu, _ => MenuManager.instance.OpenPopupLevel()),
+        new("tile menu chest", SceneNames.TileMenu, _ => MenuManager.instance.OpenChestPopup(true), Settle: 7.5f),
+        new("tile play", SceneNames.TilePlay, Settle: 4f, Clear: ("Bar", new[] { "Footer", "BtnUndo", "BtnSuggest", "BtnShuffle" })),
+        new("tile pause", SceneNames.TilePlay, _ => GamePlayManager.instance.TouchPause()),
+        new("tile win", SceneNames.TilePlay, _ => GamePlayManager.instance.SetGameWin(), Settle: 4f),
+        new("tile lose", SceneNames.TilePlay, _ => GamePlayManager.instance.SetGameLose(), Settle: 4f),
+        new("tile wheel", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenSpinPopup()),
+        new("tile play chest", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenChestPopup(true), Settle: 7.5f),
+        new("tile reward list", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRewardPopup(new List<ConfigItemShopData>
+        {
+            Line(Config.SHOPITEM.COIN, 100), Line(Config.SHOPITEM.UNDO, 1), Line(Config.SHOPITEM.SUGGEST, 1), Line(Config.SHOPITEM.SHUFFLE, 1),
+        }, true), Settle: 4f),
+        new("tile shop", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()),
+        new("tile buy booster", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)),
+        new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
+        new("merge home", SceneNames.MergeHome),
+        new("merge game", SceneNames.MergePlay, Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
+        new("rescue home", SceneNames.RescueHome),
+        new("rescue level 1", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)),
+        new("rescue level 3", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)) { Before = RescueLevel(3) },
+        new("rescue saved", SceneNames.RescueLevel, _ => Pelmo.GameController.instance.uiManager.complete.SetActive(true), Clear: ("Hive", RescueHud)) { Before = RescueLevel(3) },
+        new("rescue lost", SceneNames.RescueLevel, _ => Pelmo.GameController.instance.uiManager.fail.SetActive(true), Clear: ("Hive", RescueHud)),
+        new("shooter start", SceneNames.Shooter),
+        new("shooter play", SceneNames.Shooter, _ => SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay(), Settle: 3f),
+        new("floor tiles", SceneNames.FloorTiles),
+        new("floor tiles win", SceneNames.FloorTiles, _ => global::Mosaro.GameManager.instance.WinPhase(), Settle: 4f),
+        new("tap three", SceneNames.TapThree),
+    };
+
+    /// <summary>Stores rescue level <paramref name="number"/> (1-based) as the one to play; the store counts from 0.</summary>
+    static Action<Runtime> RescueLevel(int number) => r => r.Prefs.SetInt(Pelmo.RescuePrefs.CURRENT_LEVEL, number - 1);
+
+    static ConfigItemShopData Line(Config.SHOPITEM kind, int count) => new() { shopItemType = kind, countItem = count };
+
+    public static IEnumerable<object[]> Cases()
+    {
+        foreach (var (w, h) in new[] { (540, 960), (720, 960), (1280, 720) })
+            foreach (var s in Screens) yield return new object[] { s, w, h };
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NothingHidesUnderTheBannerOrAnotherControl(Screen screen, int width, int height)
+    {
+        using var app = new AppHost(keepLogging: false);
+        app.Host.Resize(width, height);
+        try
+        {
+            Assert.True(app.StepUntilScene(SceneNames.Hub));
+            screen.Before?.Invoke(app.Runtime);
+            if (screen.Scene != SceneNames.Hub)
+            {
+                app.Runtime.Scenes.Load(screen.Scene);
+                Assert.True(app.StepUntilScene(screen.Scene, 30));
+                if (screen.Open is not null) app.Host.Advance(screen.Scene == SceneNames.TilePlay ? 4f : 2f);
+            }
+            screen.Open?.Invoke(app.Runtime);
+            app.Host.Advance(screen.Settle);
+            Assert.Equal(screen.Scene, app.ActiveScene);
+
+            var layout = new ScreenLayout(app.Runtime);
+            var faults = Faults(layout, screen).ToList();
+            Assert.True(faults.Count == 0, $"{screen} at {width}x{height}:\n" + string.Join("\n", faults));
+        }
+        finally { TileGame.ResetStatics(); }
+    }
+
+    static IEnumerable<string> Faults(ScreenLayout layout, Screen screen)
+    {
+        foreach (var c in layout.GameControls)
+            if (ScreenLayout.Meet(c.Rect, layout.BannerStrip)) yield return $"under the banner: {c}";
+        var buttons = layout.Buttons.ToList();
+        var window = new RectF(-1, -1, layout.Width + 2, layout.Height + 2);
+        foreach (var b in buttons)
+            if (b.Rect.X < window.X || b.Rect.Y < window.Y || b.Rect.XMax > window.XMax || b.Rect.YMax > window.YMax)
+                yield return $"outside the window: {b}";
+        foreach (var b in buttons)
+            foreach (var over in layout.DrawnOver(b)) yield return $"drawn over: {b} under '{ScreenLayout.Path(over)}'";
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+                if (ScreenLayout.Meet(buttons[i].Rect, buttons[j].Rect)) yield return $"buttons overlap: {buttons[i]} and {buttons[j]}";
+        foreach (var (worldName, controls) in screen.Clear)
+        {
+            var pieces = SceneObject.FindObjectsOfType<Engine.Core.Transform>()
+                .Select(t => t.SceneObject).Where(o => o.Name == worldName && o.ActiveInHierarchy && o.RectTransform is null).ToList();
+            if (pieces.Count == 0) { yield return $"no world piece '{worldName}'"; continue; }
+            foreach (var piece in pieces)
+            {
+                if (layout.SpritesOf(piece) is not { } rect) continue;
+                foreach (var c in layout.GameControls.Where(c => controls.Contains(c.Name) || controls.Contains(c.Object.Transform.Parent?.SceneObject.Name)))
+                    if (ScreenLayout.Meet(rect, c.Rect)) yield return $"'{worldName}' at {ScreenLayout.Describe(rect)} meets {c}";
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Tests.Services;
+using Tests.Window;
+
+namespace Tests.Startup;
+
+/// <summary>
+/// The data folder and the files named on the command line, through the app's entry point: each unusable
+/// one stops the app with exit 2 and a sentence naming it, before any window opens (so no display is needed).
+/// </summary>
+public class CommandLineFilesTests
+{
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/sub", "Cannot create the data folder")]
+    [InlineData("/proc/pocket-arcade-data", "Cannot create the data folder")]
+    [InlineData("/proc/self", "Cannot write in the data folder")]
+    public void AnUnusableDataFolderStopsTheAppWithExitTwo(string dataDir, string message)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("file"), "not a folder");
+        string path = dataDir.StartsWith('/') ? dataDir : temp.File(dataDir);
+
+        var (exit, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(60), "--data-dir", path);
+
+        Assert.Equal(2, exit);
+        Assert.Contains(message, stderr);
+        Assert.Contains($"'{path}'", stderr);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "it is not a regular file")]
+    [InlineData("/proc/self/status", "it is not a regular file")]
+    [InlineData("big.json", "it is 1048577 bytes; the limit is 1 MB (1048576 bytes)")]
+    [InlineData("folder", "it is a folder")]
+    [InlineData("missing.json", "Could not find file")]
+    public void ASettingsFileThatIsTooLargeOrNotARegularFileIsRefusedWithExitTwo(string settings, string reason)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("big.json"), "{\"sceneLoad\": \"" + new string('x', 1024 * 1024 + 1 - 17) + "\"}");
+        Directory.CreateDirectory(temp.File("folder"));
+        string path = settings.StartsWith('/') ? settings : temp.File(settings);
+
+        var (exit, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(60), "--data-dir", temp.File("data"), "--settings", path);
+
+        Assert.Equal(2, exit);
+        Assert.Contains($"Cannot read settings file '{path}': {reason}", stderr);
+    }
+
+    [Fact]
+    public void AScriptThatIsNotARegularFileIsRefusedWithExitTwo()
+    {
+        using var temp = new TempFolder();
+        var (exit, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(60), "--data-dir", temp.Path, "--script", "/dev/zero");
+        Assert.Equal(2, exit);
+        Assert.Contains("Cannot read script '/dev/zero': it is not a regular file", stderr);
+    }
+}
