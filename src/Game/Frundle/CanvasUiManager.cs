@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Frame.Ads;
+using Engine.Storage;
 
 namespace Frundle;
 
@@ -21,7 +22,7 @@ public sealed class CanvasUiManager : Behaviour
     protected override void Awake()
     {
         Time.TimeScale = 1;
-        currentLevelNo = Runtime.Current.Prefs.GetInt(LevelKey, 1);
+        currentLevelNo = Runtime.Current.Prefs.GetIntInRange(LevelKey, 1, 1);
         if (thisLevelNo != null) thisLevelNo.Value = "Level " + currentLevelNo;
     }
 
@@ -29,9 +30,9 @@ public sealed class CanvasUiManager : Behaviour
     {
         Time.TimeScale = 1;
         var prefs = Runtime.Current.Prefs;
-        prefs.SetInt(LevelKey, currentLevelNo + 1);
-        int target = prefs.GetInt(GameManager.ReachScoreKey, 30);
-        prefs.SetInt(GameManager.ReachScoreKey, target + 20);
+        prefs.SetInt(LevelKey, StoredRange.SaturatingAdd(currentLevelNo, 1));
+        int target = prefs.GetIntAtLeastOrDefault(GameManager.ReachScoreKey, 30, 1);
+        prefs.SetInt(GameManager.ReachScoreKey, StoredRange.SaturatingAdd(target, 20));
         prefs.Save();
         ReloadActive();
     }

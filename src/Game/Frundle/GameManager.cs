@@ -3,6 +3,7 @@ using Engine.Logging;
 using Engine.UI;
 using Frame.Ads;
 using Frame.Sound;
+using Engine.Storage;
 
 namespace Frundle;
 
@@ -45,7 +46,7 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         var prefs = Runtime.Current.Prefs;
-        maxScore = prefs.GetInt(ReachScoreKey, FirstTarget);
+        maxScore = prefs.GetIntAtLeastOrDefault(ReachScoreKey, FirstTarget, 1);
         prefs.SetInt(ReachScoreKey, maxScore);
         prefs.Save();
         if (maxScoreText != null) maxScoreText.Value = "/" + maxScore;

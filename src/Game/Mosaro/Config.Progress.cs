@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Mosaro;
 
@@ -20,7 +21,8 @@ public static partial class Config
 
     /// <summary>
     /// Reloads the map from "levelStar". Damaged data never stops the boot: an unreadable list loads
-    /// nothing, a bad entry is skipped, each with a warning, and a level listed twice keeps its best.
+    /// nothing, a bad entry is skipped, stars outside 0 to 3 are read as the nearest of them, each with a
+    /// warning, and a level listed twice keeps its best.
     /// </summary>
     public static void GetLevelStar()
     {
@@ -47,6 +49,12 @@ public static partial class Config
                 Log.Warning($"Stored \"{LEVEL_STAR}\": entry '{entry}' skipped");
                 continue;
             }
+            if (star is < 0 or > MAX_LEVEL_STARS)
+            {
+                int used = Math.Clamp(star, 0, MAX_LEVEL_STARS);
+                StoredRange.Report(Prefs, LEVEL_STAR, entry, level.ToString(CultureInfo.InvariantCulture) + "_" + used.ToString(CultureInfo.InvariantCulture));
+                star = used;
+            }
             if (currDic_LevelStars.TryGetValue(level, out var best)) currDic_LevelStars[level] = Math.Max(best, star);
             else currDic_LevelStars.Add(level, star);
         }
@@ -62,6 +70,9 @@ public static partial class Config
             && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out star);
     }
 
+    /// <summary>Most stars a level can earn.</summary>
+    public const int MAX_LEVEL_STARS = 3;
+
     public static int LevelStar(int level) => currDic_LevelStars.TryGetValue(level, out var s) ? s : 0;
 
     public static int GetCountStars() { int sum = 0; foreach (var (_, s) in currDic_LevelStars) sum += s; return sum; }
@@ -74,7 +85,10 @@ public static partial class Config
         StoreInt(CURR_LEVEL, _currLevel);
     }
 
-    public static void GetCurrLevel() => currLevel = Prefs.GetInt(CURR_LEVEL, 1);
+    public static void GetCurrLevel() => currLevel = StoredCurrLevel();
+
+    /// <summary>The stored "CURR_LEVEL" (1 when absent); a value below 1 is read as 1.</summary>
+    public static int StoredCurrLevel() => Prefs.GetIntInRange(CURR_LEVEL, 1, 1);
 
     public static void SetTut_1_Finished() => StoreInt(TUT_1, 1);
     public static void SetTut_2_Finished() => StoreInt(TUT_2, 1);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Mosaro;
 
@@ -43,11 +44,22 @@ public static partial class Config
     /// </summary>
     public static void StoreSpinStamp() => StoreString(SPIN_LASTTIME, GetTimeStamp().ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The stored stamp of the last spin; a damaged value is reported and read as 0 (a spin is then due).</summary>
+    /// <summary>
+    /// The stored stamp of the last spin; a damaged value is reported and read as 0 (a spin is then due),
+    /// one later than now is reported, read as now and stored as now, so the wait is one day at most.
+    /// </summary>
     public static long GetSpinLastTime()
     {
         var text = Prefs.GetString(SPIN_LASTTIME, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp)) return stamp;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp))
+        {
+            long now = GetTimeStamp();
+            if (stamp <= now) return stamp;
+            // Stored back as now: read as now on every later read, the wait would never end.
+            StoredRange.Report(Prefs, SPIN_LASTTIME, text, "now");
+            StoreString(SPIN_LASTTIME, now.ToString(CultureInfo.InvariantCulture));
+            return now;
+        }
         Log.Warning($"Stored \"{SPIN_LASTTIME}\" is not a number ('{text}'); treated as 0");
         return 0;
     }
@@ -65,7 +77,8 @@ public static partial class Config
     public static bool CheckDaily_VideoCoin() => GetCurrDayTime() > GetDaily_VideoCoin();
     public static bool CheckDaily_FreeRevive() => true;
 
-    public static int GetDaily_VideoCoin_Count() => Prefs.GetInt(DAILY_VIDEOCOIN_COUNT, 10);
+    /// <summary>Video-coin grants left today, read within 0 to <see cref="DAILY_VIDEOCOIN_MAX"/>.</summary>
+    public static int GetDaily_VideoCoin_Count() => Prefs.GetIntInRange(DAILY_VIDEOCOIN_COUNT, 10, 0, DAILY_VIDEOCOIN_MAX);
     public static void SetDaily_VideoCoin_Count(int count) => StoreInt(DAILY_VIDEOCOIN_COUNT, count);
 
     /// <summary>Uses one video-coin grant; at 0 left nothing changes.</summary>

@@ -89,7 +89,7 @@ public sealed partial class GamePlayManager : Behaviour
             chosen = Config.currSelectLevel;
             Config.isSelectLevel = false;
         }
-        else chosen = Runtime.Current.Prefs.GetInt(Config.CURR_LEVEL, 0);
+        else chosen = Config.StoredCurrLevel();
         return LevelLibrary.ClampLevel(chosen);
     }
 

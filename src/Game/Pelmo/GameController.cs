@@ -29,7 +29,7 @@ public sealed class GameController : Behaviour
     {
         instance = this;
         currentState = STATE.DRAWING;
-        levelIndex = RescuePrefs.Get(RescuePrefs.CURRENT_LEVEL);
+        levelIndex = RescuePrefs.GetLevel(RescuePrefs.CURRENT_LEVEL);
         CreateLevel();
         Time.TargetFrameRate = 60;
     }

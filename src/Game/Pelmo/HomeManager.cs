@@ -13,7 +13,7 @@ public sealed class HomeManager : Behaviour
     /// <summary>Plays the highest open level. No sound.</summary>
     public void Play()
     {
-        RescuePrefs.Set(RescuePrefs.CURRENT_LEVEL, RescuePrefs.Get(RescuePrefs.UNLOCK_LEVEL));
+        RescuePrefs.Set(RescuePrefs.CURRENT_LEVEL, RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL));
         Runtime.Current.Scenes.Load(Scenes.SceneNames.RescueLevel);
     }
 

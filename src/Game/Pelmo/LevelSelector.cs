@@ -28,7 +28,7 @@ public sealed class LevelSelector : Behaviour
 
     public void RefreshItem()
     {
-        int unlocked = RescuePrefs.Get(RescuePrefs.UNLOCK_LEVEL);
+        int unlocked = RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL);
         for (int i = 0; i < itemList.Count; i++)
             itemList[i].Live()?.RefreshItem(currentPage, i + PageSize * currentPage <= unlocked);
     }
@@ -53,7 +53,7 @@ public sealed class LevelSelector : Behaviour
     public void GoToLevel(int index)
     {
         int level = index + PageSize * currentPage;
-        if (level > RescuePrefs.Get(RescuePrefs.UNLOCK_LEVEL)) return;
+        if (level > RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL)) return;
         AudioManager.PlayButton();
         RescuePrefs.Set(RescuePrefs.CURRENT_LEVEL, level);
         Runtime.Current.Scenes.Load(Scenes.SceneNames.RescueLevel);

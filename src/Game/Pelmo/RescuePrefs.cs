@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Storage;
 
 namespace Pelmo;
 
@@ -18,6 +19,9 @@ public static class RescuePrefs
     public const string SOUND = "Sound";
 
     public static int Get(string key) => Runtime.Current.Prefs.GetInt(key, 0);
+
+    /// <summary>A stored level index or count ("CurrentLevel", "UnlockLevel"); one below 0 is read as 0.</summary>
+    public static int GetLevel(string key) => Runtime.Current.Prefs.GetIntInRange(key, 0, 0);
 
     public static void Set(string key, int value)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.UI;
 using Frame.Ads;
+using Engine.Storage;
 
 namespace Pelmo;
 
@@ -86,7 +87,7 @@ public sealed class UIManager : Behaviour
 
     public IEnumerator ShowGameWinIE()
     {
-        RescuePrefs.Set(RescuePrefs.UNLOCK_LEVEL, RescuePrefs.Get(RescuePrefs.UNLOCK_LEVEL) + 1);
+        RescuePrefs.Set(RescuePrefs.UNLOCK_LEVEL, StoredRange.SaturatingAdd(RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL), 1));
         complete.Live()?.SetActive(true);
         yield return new WaitForSeconds(1f);
         winPanel.Live()?.SetActive(true);

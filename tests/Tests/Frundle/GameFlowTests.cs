@@ -1,6 +1,7 @@
 using Engine.Core;
 using Tests.Startup;
 using Engine.Physics;
+using Engine.Storage;
 using Frundle;
 
 namespace Tests.Frundle;
@@ -36,6 +37,29 @@ public class GameFlowTests
         Assert.Equal("Level 2", SceneObject.FindObjectOfType<CanvasUiManager>().thisLevelNo.Value);
         Assert.Equal(70, GameManager.maxScore);
         Assert.Equal("/70", w.Game.maxScoreText.Value);
+    }
+
+    [Theory]
+    [InlineData(0, -7, 50, "Level 1")]
+    [InlineData(-40, 0, 50, "Level 1")]
+    [InlineData(1, 1, 1, "Level 1")]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, "Level 2147483647")]
+    public void AStoredTargetBelowOneIsTheFirstTargetAndALevelBelowOneIsLevelOne(int reachScore, int levelNo, int target, string label)
+    {
+        using var w = new MergeWorld(p => { p.SetInt("ReachScore", reachScore); p.SetInt("LevelNo", levelNo); });
+        var ui = SceneObject.FindObjectOfType<CanvasUiManager>();
+        Assert.Equal(label, ui.thisLevelNo.Value);
+        Assert.Equal(target, GameManager.maxScore);
+        // A target of 0 would be reached before the first merge.
+        w.Host.Advance(1.5f);
+        Assert.False(GameManager.isFinish);
+        Assert.Equal(reachScore < 1 ? 1 : 0, w.App.Lines.Lines.Count(l => l.Message.Contains("\"ReachScore\"")));
+        Assert.Equal(levelNo < 1 ? 1 : 0, w.App.Lines.Lines.Count(l => l.Message.Contains("\"LevelNo\"")));
+
+        w.Runtime.Prefs.SetInt("ReachScore", reachScore);
+        ui.Next();
+        Assert.Equal(reachScore < 1 ? 50 : StoredRange.SaturatingAdd(reachScore, 20), w.Runtime.Prefs.GetInt("ReachScore", 0));
+        Assert.Equal(StoredRange.SaturatingAdd(Math.Max(1, levelNo), 1), w.Runtime.Prefs.GetInt("LevelNo", 0));
     }
 
     [Fact]

@@ -48,6 +48,18 @@ public sealed class BuyBoosterInPlayTests : IDisposable
             if (noted.Add(n) && n.txtContent) Toasts.Add(n.txtContent.Value);
     }
 
+    [Fact]
+    public void A_booster_stored_below_zero_reads_as_zero_shows_its_add_mark_and_opens_the_buy_screen()
+    {
+        world.App.Runtime.Prefs.SetInt("UNDO", -3);
+        var play = world.Start(2);
+        Assert.True(play.txtUndoAdd.SceneObject.ActiveSelf);
+        Assert.False(play.txtUndoCount.SceneObject.ActiveSelf);
+        Click(play.btnUndo);
+        Assert.True(play.buyItemPopup.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+    }
+
     [Theory]
     // coins owned, taps on the buy button, boosters bought, coins left
     [InlineData(350, 3, 3, 50)]
