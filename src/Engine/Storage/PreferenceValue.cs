@@ -11,4 +11,15 @@ internal readonly record struct PreferenceValue(int Kind, double Number, string 
 
     /// <summary>Tag of a string.</summary>
     public const int KindString = 2;
+
+    /// <summary>The value of a row's kind and value columns as read from the file, or null when they do not fit together.</summary>
+    public static PreferenceValue? FromColumns(object kind, object raw) => kind is long k ? k switch
+    {
+        KindInt when raw is long l && l >= int.MinValue && l <= int.MaxValue => new PreferenceValue(KindInt, l, null),
+        KindFloat when raw is double d => new PreferenceValue(KindFloat, (float)d, null),
+        KindFloat when raw is long l => new PreferenceValue(KindFloat, (float)l, null),
+        KindFloat when raw is DBNull => new PreferenceValue(KindFloat, float.NaN, null),
+        KindString when raw is string s => new PreferenceValue(KindString, 0, s),
+        _ => null,
+    } : null;
 }

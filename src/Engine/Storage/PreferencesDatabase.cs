@@ -136,17 +136,6 @@ internal sealed class PreferencesDatabase : IDisposable
         }
     }
 
-    private static PreferenceValue? FromRow(long kind, object raw) => kind switch
-    {
-        PreferenceValue.KindInt when raw is long l && l >= int.MinValue && l <= int.MaxValue =>
-            new PreferenceValue(PreferenceValue.KindInt, l, null),
-        PreferenceValue.KindFloat when raw is double d => new PreferenceValue(PreferenceValue.KindFloat, (float)d, null),
-        PreferenceValue.KindFloat when raw is long l => new PreferenceValue(PreferenceValue.KindFloat, (float)l, null),
-        PreferenceValue.KindFloat when raw is DBNull => new PreferenceValue(PreferenceValue.KindFloat, float.NaN, null),
-        PreferenceValue.KindString when raw is string s => new PreferenceValue(PreferenceValue.KindString, 0, s),
-        _ => null,
-    };
-
     private void OpenAndRead(Dictionary<string, PreferenceValue> into)
     {
         var builder = new SqliteConnectionStringBuilder
@@ -182,7 +171,7 @@ internal sealed class PreferencesDatabase : IDisposable
         {
             string key = reader.GetValue(0) as string;
             object kind = reader.GetValue(1);
-            PreferenceValue? value = kind is long k ? FromRow(k, reader.GetValue(2)) : null;
+            PreferenceValue? value = PreferenceValue.FromColumns(kind, reader.GetValue(2));
             if (key == null || value == null)
             {
                 Log.Warning($"Preferences: skipped an unreadable entry '{key}' in {path}.");
@@ -214,6 +203,9 @@ internal sealed class PreferencesDatabase : IDisposable
     {
         Dispose();
         into.Clear();
+
+        // Whatever still reads is copied over before the file goes aside, so a bad page costs only its own rows.
+        Dictionary<string, PreferenceValue> saved = PreferencesSalvage.Read(path, out int lost);
         string stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string target = path + ".damaged-" + stamp;
         for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
@@ -221,6 +213,7 @@ internal sealed class PreferencesDatabase : IDisposable
             target = path + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
+        string counts = $"{saved.Count} rows could still be read, {lost} could not";
         try
         {
             File.Move(path, target);
@@ -234,15 +227,31 @@ internal sealed class PreferencesDatabase : IDisposable
                 }
             }
 
-            Log.Error($"Preferences: {path} is damaged ({reason}); moved it to {target} and started with empty preferences.");
+            Log.Error($"Preferences: {path} is damaged ({reason}); moved it to {target} and started a fresh file.");
             OpenAndRead(into);
+            if (saved.Count > 0)
+            {
+                Write(false, saved.ToDictionary(row => row.Key, row => (PreferenceValue?)row.Value, StringComparer.Ordinal));
+            }
+
+            foreach (KeyValuePair<string, PreferenceValue> row in saved)
+            {
+                into[row.Key] = row.Value;
+            }
+
+            Log.Warning($"Preferences: {counts}; copied the {saved.Count} into the fresh file.");
             return this;
         }
         catch (Exception e)
         {
             Dispose();
             into.Clear();
-            Log.Error($"Preferences: {path} is damaged ({reason}) and could not be replaced ({e.Message}); keeping preferences in memory only.");
+            foreach (KeyValuePair<string, PreferenceValue> row in saved)
+            {
+                into[row.Key] = row.Value;
+            }
+
+            Log.Error($"Preferences: {path} is damaged ({reason}) and could not be replaced ({e.Message}); {counts}; keeping preferences in memory only.");
             return null;
         }
     }

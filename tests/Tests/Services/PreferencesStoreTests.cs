@@ -168,7 +168,8 @@ public class PreferencesStoreTests
         using (PreferencesStore store = PreferencesStore.Open(path))
         {
             Assert.Equal(path, store.FilePath);
-            Assert.False(store.HasKey("key0"));
+            // Only the truncated file still holds readable rows (its first pages), and those are kept.
+            Assert.Equal(damage == "truncated", store.HasKey("key0"));
             store.SetInt("fresh", 1);
         }
 
@@ -182,6 +183,81 @@ public class PreferencesStoreTests
         {
             Assert.Equal(1, store.GetInt("fresh"));
         }
+    }
+
+    [Theory]
+    [InlineData(PageTableLeaf)]
+    [InlineData(PageIndexLeaf)]
+    public void AFileWithOneOverwrittenPageKeepsEveryRowThatStillReads(byte pageType)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("prefs.db");
+        var keys = new List<string> { "coin", "CURR_LEVEL", "sound" };
+        using (PreferencesStore store = PreferencesStore.Open(path))
+        {
+            store.SetInt("coin", 1234);
+            store.SetInt("CURR_LEVEL", 17);
+            store.SetFloat("sound", 0.5f);
+            for (int i = 0; i < 300; i++)
+            {
+                keys.Add("row" + i.ToString("000"));
+                store.SetString(keys[^1], new string((char)('a' + i % 26), 100));
+            }
+
+            // Stored last, so in table order it lies past the damaged page: only the key index reaches it.
+            keys.Add("music");
+            store.SetInt("music", 0);
+        }
+
+        int rowsOnPage = OverwriteMiddlePage(path, pageType);
+        int lost = pageType == PageTableLeaf ? rowsOnPage : 0;
+        using var capture = new LogCapture(keepOn: false);
+
+        using (PreferencesStore store = PreferencesStore.Open(path))
+        {
+            Assert.Equal(keys.Count - lost, keys.Count(store.HasKey));
+            Assert.Equal((1234, 17, 0.5f, 0), (store.GetInt("coin"), store.GetInt("CURR_LEVEL"), store.GetFloat("sound"), store.GetInt("music", -1)));
+        }
+
+        Assert.Single(Directory.GetFiles(temp.Path, "prefs.db.damaged-*"));
+        Assert.True(capture.Lines.Contains(LogLevel.Warning,
+            $"Preferences: {keys.Count - lost} rows could still be read, {lost} could not; copied the {keys.Count - lost} into the fresh file."));
+
+        // The rows were written to the fresh file, which opens cleanly.
+        using (PreferencesStore store = PreferencesStore.Open(path))
+        {
+            Assert.Equal(keys.Count - lost, keys.Count(store.HasKey));
+            Assert.Equal("b", store.GetString("row001")[..1]);
+        }
+
+        Assert.Single(Directory.GetFiles(temp.Path, "prefs.db.damaged-*"));
+    }
+
+    private const byte PageTableLeaf = 0x0D;
+    private const byte PageIndexLeaf = 0x0A;
+
+    /// <summary>Fills the middle one of the file's pages of a kind with junk; returns how many rows (cells) that page held.</summary>
+    private static int OverwriteMiddlePage(string path, byte pageType)
+    {
+        byte[] file = File.ReadAllBytes(path);
+        int pageSize = (file[16] << 8) | file[17];
+        var pages = new List<int>();
+        for (int page = 1; page * pageSize <= file.Length; page++)
+        {
+            int header = (page - 1) * pageSize + (page == 1 ? 100 : 0);
+            if (file[header] == pageType)
+            {
+                pages.Add(page);
+            }
+        }
+
+        Assert.True(pages.Count >= 2, $"expected several pages of type {pageType}, found {pages.Count}");
+        int chosen = pages[pages.Count / 2];
+        int start = (chosen - 1) * pageSize;
+        int cells = (file[start + 3] << 8) | file[start + 4];
+        Array.Fill(file, (byte)0x55, start, pageSize);
+        File.WriteAllBytes(path, file);
+        return cells;
     }
 
     private static void Damage(string path, string damage)
