@@ -89,7 +89,7 @@ public sealed class SharingSystem : Behaviour
     public void Rate()
     {
         Log.Info("Ready to Rate!");
-        Runtime.Current.Platform.OpenUrl("market://details?id=" + packageName);
+        Frame.Links.Open("market://details?id=" + packageName);
     }
 
     /// <summary>Accepts taps again after 2 s.</summary>

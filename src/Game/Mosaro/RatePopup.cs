@@ -52,7 +52,7 @@ public sealed class RatePopup : TileScreen
     public void TouchLike()
     {
         Config.SetRate();
-        Runtime.Current.Platform.OpenUrl(rateLinkAndorid);
+        Frame.Links.Open(rateLinkAndorid);
         SceneObject.SetActive(false);
     }
 

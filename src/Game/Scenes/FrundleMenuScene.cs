@@ -41,5 +41,7 @@ public static class FrundleMenuScene
 
         var backAction = menu.SceneObject.AddComponent<BackAction>();
         backAction.OnBack.AddPersistent(menu, m => m.BackToHub());
+        // A link that cannot be opened says so here.
+        Frame.UiKit.NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
     });
 }

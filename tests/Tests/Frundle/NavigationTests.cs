@@ -39,5 +39,8 @@ public class NavigationTests
         app.Host.Step();
         Assert.Empty(app.Runtime.Platform.OpenedUrls);
         Assert.Equal("Frundle_Menu", app.ActiveScene);
+        // The player is told, rather than nothing happening.
+        var toast = Assert.Single(SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>());
+        Assert.Equal(global::Frame.Links.FailedToast, toast.txtContent.Value);
     }
 }

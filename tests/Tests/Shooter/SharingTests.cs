@@ -83,5 +83,17 @@ public class SharingTests : IDisposable
         Assert.Equal(1, w.Lines("Ready to Rate!"));
         Assert.True(w.Host.TapObject("BtnRate"));
         Assert.Equal(2, w.Runtime.Platform.OpenedUrls.Count);
+        Assert.Empty(SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>());
+    }
+
+    [Fact]
+    public void A_rate_link_the_desktop_cannot_open_shows_a_toast()
+    {
+        using var w = AtGameOver(withCapture: false);
+        w.Runtime.Platform.UrlOpener = _ => throw new InvalidOperationException("no browser");
+        Assert.True(w.Host.TapObject("BtnRate"));
+        w.Host.Step();
+        var toast = Assert.Single(SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>());
+        Assert.Equal(global::Frame.Links.FailedToast, toast.txtContent.Value);
     }
 }

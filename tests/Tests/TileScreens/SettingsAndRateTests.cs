@@ -123,6 +123,21 @@ public sealed class SettingsAndRateTests
         Assert.Empty(w.Runtime.Platform.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_link_that_cannot_be_opened_says_so_with_a_toast(bool opens)
+    {
+        var platform = new Engine.Core.Platform { UrlOpener = opens ? _ => { } : _ => throw new InvalidOperationException("no browser") };
+        using var w = new ScreenWorld(platform: platform);
+        var rate = SoundScreens.Rate(w.Root);
+        rate.OpenRatePopup();
+        w.Advance(0.7f);
+        w.Click(rate.btnLike);
+        Assert.Equal(opens ? 0 : 1, w.Toasts(global::Frame.Links.FailedToast));
+        Assert.Equal(1, w.Runtime.Prefs.GetInt("rate", 0));
+    }
+
     [Fact]
     public void The_like_button_leads_to_the_store_page_of_the_tile_game()
     {

@@ -34,7 +34,9 @@ public sealed class WaitingDotsTests
         Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, seen);
         Assert.All(waiting.dots, d => Assert.InRange(d.Color.A, waiting.dimAlpha - 0.001f, 1f));
 
-        host.Advance(waiting.period / 3);
+        // Between two dots the light is shared: neither goes dark before the next one brightens.
+        host.Advance(waiting.period / 6);
+        Assert.True(waiting.dots.Max(d => d.Color.A) >= waiting.dimAlpha + (1 - waiting.dimAlpha) * 0.45f, "every dot is dark between two steps");
         row.SetActive(false);
         row.SetActive(true);
         Assert.Equal(0, Lit(waiting));

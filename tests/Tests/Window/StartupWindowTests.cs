@@ -17,6 +17,19 @@ public class StartupWindowTests
         Assert.True(colours.Count > 50, $"the screenshot looks blank ({colours.Count} colours)");
     }
 
+    [SkippableFact]
+    public void Every_text_on_the_way_into_the_tile_game_is_drawn_with_the_fonts_own_glyphs()
+    {
+        using var run = new ScriptedRun("window");
+        run.Play(new[]
+        {
+            "wait 1", "expect-scene Qen_Choose", "tap Game Tile Match", "wait 0.5", "expect-scene Mosaro_Boot",
+            "expect-text Loading Loading…", "wait 3", "expect-scene Menu", "wait 1.5", "quit",
+        }, new[] { "--log-level", "info" });
+        Assert.Contains("Text font:", run.Stdout);
+        Assert.DoesNotContain("The font has no glyph", run.Stdout);
+    }
+
     [SkippableTheory]
     [InlineData("expect-scene Nowhere", "active scene is 'Qen_Choose'")]
     [InlineData("expect-pref NoSuchKey 1", "'NoSuchKey' is not stored")]

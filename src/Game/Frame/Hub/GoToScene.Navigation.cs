@@ -66,7 +66,7 @@ public sealed partial class GoToScene
     }
 
     /// <summary>Opens the store's web page of this app.</summary>
-    public void btnRate() => Runtime.Current.Platform.OpenUrl(StorePageAddress + Runtime.Current.Platform.AppIdentifier);
+    public void btnRate() => Links.Open(StorePageAddress + Runtime.Current.Platform.AppIdentifier);
 
     static bool InBuild(int index)
     {

@@ -27,7 +27,7 @@ public sealed class WaitingDots : Behaviour
 
     protected override void Update() => Apply(Time.UnscaledTime - shownAt);
 
-    /// <summary>Lights the dots for <paramref name="seconds"/> after the showing: the lit one at full alpha, fading over one step to the dim alpha.</summary>
+    /// <summary>Lights the dots for <paramref name="seconds"/> after the showing: the light moves one dot per step and brightens each dot as it nears it, so one dot is always at least half lit.</summary>
     void Apply(float seconds)
     {
         int n = dots.Count;
@@ -36,9 +36,10 @@ public sealed class WaitingDots : Behaviour
         for (int i = 0; i < n; i++)
         {
             if (!dots[i]) continue;
-            // How far, in dot steps, the light has moved past this dot (0 = it is on it now).
-            float behind = (round * n - i + n) % n;
-            float glow = Math.Max(0f, 1f - behind);
+            // How far, in dot steps around the row, the light is from this dot (0 = on it now).
+            float away = Math.Abs(round * n - i);
+            away = Math.Min(away, n - away);
+            float glow = Math.Max(0f, 1f - away);
             var c = dots[i].Color;
             c.A = dimAlpha + (1f - dimAlpha) * glow;
             dots[i].Color = c;

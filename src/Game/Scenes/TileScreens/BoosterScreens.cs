@@ -44,7 +44,8 @@ public static class BoosterScreens
         ScreenParts.Title(body, title, 320);
         var tile = UiFactory.Icon(body, "Tile", "ui/round_square", new Vector2(0, 60), new Vector2(300, 300));
         tile.PreserveAspect = false;
-        icon = UiFactory.Icon(body, "Icon", "icon/undo", new Vector2(0, 60), new Vector2(128, 128));
+        // The offered booster's icon takes its sprite's own size at each opening; the disc keeps it readable on the tile.
+        icon = ScreenParts.IconOnDisc(body, "icon/undo", new Vector2(0, 60), 230, 128);
         count = UiFactory.Label(body, "Count", "1", TypeSize.Heading, new Vector2(110, -50), new Vector2(120, 90), Palette.Secondary);
         return (view, body);
     }

@@ -67,7 +67,20 @@ internal static class ScreenParts
         _ => "icon/shuffle",
     };
 
-    /// <summary>The four reward item templates under an inactive holder: an icon on a cream tile with "+n" below.</summary>
+    /// <summary>
+    /// A white icon on a coloured disc, as on the play screen's booster buttons, so that it reads on a
+    /// light tile or panel; returns the icon (a child of the disc).
+    /// </summary>
+    public static Image IconOnDisc(Transform parent, string icon, Vector2 position, float discSize, float iconSize)
+    {
+        var disc = UiFactory.Icon(parent, "IconDisc", "ui/circle", position, new Vector2(discSize, discSize), Palette.Secondary);
+        return UiFactory.Icon(disc.Transform, "Icon", icon, Vector2.Zero, new Vector2(iconSize, iconSize));
+    }
+
+    /// <summary>
+    /// The four reward item templates under an inactive holder: an icon on a cream tile with "+n" below;
+    /// a booster's white icon sits on its disc there.
+    /// </summary>
     public static RewardTemplates RewardItems(Transform parent)
     {
         var holder = SceneObject.CreateUI("RewardItemTemplates", parent);
@@ -80,7 +93,8 @@ internal static class ScreenParts
             // Booster icons are drawn white, as on their buttons: a sky tile keeps them and the coin in sight.
             var tile = UiFactory.Icon(view.Transform, "Tile", "ui/round_square", new Vector2(0, 30), new Vector2(190, 190), Palette.SkyTop);
             tile.PreserveAspect = false;
-            UiFactory.Icon(view.Transform, "Icon", IconOf(kind), new Vector2(0, 30), new Vector2(130, 130));
+            if (kind == Config.SHOPITEM.COIN) UiFactory.Icon(view.Transform, "Icon", IconOf(kind), new Vector2(0, 30), new Vector2(130, 130));
+            else IconOnDisc(view.Transform, IconOf(kind), new Vector2(0, 30), 160, 110);
             item.txtCountItem = UiFactory.Label(view.Transform, "Count", "+0", TypeSize.Body, new Vector2(0, -100), new Vector2(200, 60));
             item.view = UiKitPresets.View(view, UiKitPresets.PopIn(0.3f), null);
             o.SetActive(false);

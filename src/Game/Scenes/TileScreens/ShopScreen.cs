@@ -88,8 +88,7 @@ public static class ShopScreen
         var panel = UiFactory.Panel(content, name, position, new Vector2(ListWidth - 20, RowHeight), new Vector2(0.5f, 1f));
         var o = panel.Transform.Parent.SceneObject;
         // Booster and video icons are white: they sit on a coloured disc as on the play screen's buttons.
-        var disc = UiFactory.Icon(panel.Transform, "IconDisc", "ui/circle", new Vector2(-330, 0), new Vector2(140, 140), Palette.Secondary);
-        UiFactory.Icon(disc.Transform, "Icon", icon, Vector2.Zero, new Vector2(96, 96));
+        ScreenParts.IconOnDisc(panel.Transform, icon, new Vector2(-330, 0), 140, 96);
         UiFactory.Label(panel.Transform, "Title", title, TypeSize.Body, new Vector2(-60, 35), new Vector2(360, 60), alignment: TextAnchor.MiddleLeft);
         count = UiFactory.Label(panel.Transform, "Count", "x0", TypeSize.Body, new Vector2(-60, -35), new Vector2(360, 60), Palette.Secondary, TextAnchor.MiddleLeft);
         button = TileLook.Button(panel.Transform, "BtnBuy" + name.Replace("ItemShop", ""), buttonLabel, new Vector2(270, 0), new Vector2(260, 130));
