@@ -7,6 +7,7 @@ namespace Engine.Window;
 internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey[] Keys)[] All = Build();
+    static readonly Dictionary<KeyboardKey, Key> byKeyboardKey = All.SelectMany(e => e.Keys.Select(k => (k, e.Key))).ToDictionary(p => p.k, p => p.Key);
 
     static (Key, KeyboardKey[])[] Build()
     {
@@ -28,11 +29,13 @@ internal static class KeyMap
         return map.ToArray();
     }
 
-    /// <summary>Whether any key standing for <paramref name="keys"/> is down, or went down since the last
-    /// poll (a tap shorter than a frame still counts for one frame).</summary>
+    /// <summary>The app's key a keyboard key stands for, or null.</summary>
+    public static Key? Of(KeyboardKey key) => byKeyboardKey.TryGetValue(key, out var k) ? k : null;
+
+    /// <summary>Whether any key standing for <paramref name="keys"/> is down (presses shorter than a frame come from raylib's queue).</summary>
     public static bool Held(KeyboardKey[] keys)
     {
-        foreach (var k in keys) if (Raylib.IsKeyDown(k) || Raylib.IsKeyPressed(k)) return true;
+        foreach (var k in keys) if (Raylib.IsKeyDown(k)) return true;
         return false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
@@ -22,6 +23,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
     readonly RaylibGraphics graphics;
     readonly FrameTarget frame = new();
     readonly RaylibAudioOutput ownAudio;
+    readonly MouseButtonHook buttonHook;
     int width, height;
     int appliedFrameRate = int.MinValue;
     bool interactive, disposed;
@@ -47,6 +49,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         options ??= new RuntimeOptions();
         options.Platform ??= new Platform();
         OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
+        buttonHook = MouseButtonHook.TryInstall();
         graphics = new RaylibGraphics();
         if (options.AudioOutput is null) options.AudioOutput = ownAudio = new RaylibAudioOutput();
 
@@ -95,14 +98,40 @@ public sealed class WindowHost : IHostDriver, IDisposable
         interactive = true;
         try
         {
-            while (!QuitRequested && !Raylib.WindowShouldClose())
-            {
-                ReadRealInput();
-                Frame(Raylib.GetFrameTime());
-            }
+            while (!QuitRequested && !Raylib.WindowShouldClose()) LiveFrame();
         }
         finally { interactive = false; }
         return 0;
+    }
+
+    /// <summary>Runs frames on the real mouse and keyboard at the target frame rate for <paramref name="seconds"/>
+    /// of real time, as the interactive loop does; fails once the window has been closed.</summary>
+    public void RunLive(float seconds)
+    {
+        ThrowIfDisposed();
+        // What the pointer did during scripted frames is not the player's.
+        buttonHook?.Discard();
+        var clock = Stopwatch.StartNew();
+        interactive = true;
+        try
+        {
+            while (!QuitRequested && clock.Elapsed.TotalSeconds < seconds)
+            {
+                if (Raylib.WindowShouldClose())
+                {
+                    QuitRequested = true;
+                    throw new InvalidOperationException("the window was closed");
+                }
+                LiveFrame();
+            }
+        }
+        finally { interactive = false; }
+    }
+
+    void LiveFrame()
+    {
+        ReadRealInput();
+        Frame(Raylib.GetFrameTime());
     }
 
     /// <summary>
@@ -127,6 +156,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
             QuitRequested = true;
             throw new InvalidOperationException("the window was closed");
         }
+        buttonHook?.Discard();
         Frame(seconds);
     }
 
@@ -175,8 +205,16 @@ public sealed class WindowHost : IHostDriver, IDisposable
     {
         var input = Runtime.Input;
         input.RawPointer = Raylib.GetMousePosition();
-        input.RawPointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (buttonHook is not null)
+        {
+            buttonHook.DeliverTo(input);
+            input.RawPointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+        else input.RawPointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.RawScroll += Raylib.GetMouseWheelMove();
+        // raylib queues every press since the last poll, also one already released again.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyMap.Of((KeyboardKey)k) is { } pressed) input.ReportKeyPressed(pressed);
         foreach (var (key, keys) in KeyMap.All) input.SetKey(key, KeyMap.Held(keys));
     }
 
@@ -214,6 +252,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         disposed = true;
         Try(graphics.Dispose, "releasing textures and fonts");
         Try(frame.Dispose, "releasing the frame buffer");
+        if (buttonHook is not null) Try(buttonHook.Dispose, "unhooking the mouse buttons");
         if (ownAudio is not null) Try(ownAudio.Dispose, "closing the sound device");
         Try(Raylib.CloseWindow, "closing the window");
         Try(Runtime.Dispose, "shutting the runtime down");

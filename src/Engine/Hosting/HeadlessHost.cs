@@ -49,6 +49,8 @@ public sealed class HeadlessHost : IHostDriver, IDisposable
     public void MovePointer(Vector2 window) => Runtime.Input.RawPointer = window;
     public void SetPointerHeld(bool held) => Runtime.Input.RawPointerHeld = held;
     public void SetKey(Key key, bool held) => Runtime.Input.SetKey(key, held);
+    /// <summary>There is no real mouse or keyboard here: only the frames run.</summary>
+    public void RunLive(float seconds) => this.Advance(seconds);
     public bool Screenshot(string path) => false;
     public void Quit() => QuitRequested = true;
 

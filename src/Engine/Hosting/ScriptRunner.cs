@@ -9,7 +9,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs an automation script against a host, one command a line: <c>wait SECONDS</c>, <c>frames N</c>,
 /// <c>tap NAME</c>, <c>tap-at X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel X Y NOTCHES</c> (negative
-/// notches scroll down), <c>key NAME</c>, <c>shot FILE</c>, <c>resize WIDTH HEIGHT</c> (window pixels),
+/// notches scroll down), <c>key NAME</c>, <c>live SECONDS</c> (real-time frames on the
+/// real mouse and keyboard), <c>shot FILE</c>, <c>resize WIDTH HEIGHT</c> (window pixels),
 /// <c>expect-scene NAME</c>, <c>quit</c>; blank lines and lines starting with # are skipped.
 /// Held strokes: <c>press X Y</c>, <c>move X Y SECONDS</c>, <c>release</c>; <c>wait-real SECONDS</c> waits on
 /// the wall clock. What the player got: <c>expect-pref KEY VALUE</c>, <c>expect-log TEXT</c>,
@@ -58,6 +59,13 @@ public sealed class ScriptRunner
             case "move": Move(Window(Float(args, 0), Float(args, 1)), Float(args, 2)); return null;
             case "release": Release(); return null;
             case "wait-real": WaitReal(Float(args, 0)); return null;
+            case "live":
+            {
+                float seconds = Float(args, 0);
+                Log.Info($"Script: live input for {seconds.ToString(CultureInfo.InvariantCulture)} s");
+                host.RunLive(seconds);
+                return null;
+            }
             case "expect-pref": return expect.Pref(rest);
             case "expect-log": return expect.LogLine(ScriptArgs.Unquote(rest));
             case "expect-visible": return expect.Visible(rest);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Tests.Window;
 
@@ -17,22 +18,39 @@ public static class AppProcess
         Skip.If(true, "no display; run under Xvfb (see .ci/run)");
     }
 
-    public static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
+
+    /// <summary>Runs the app; <paramref name="onOutputLine"/>, when given, sees each line of its standard output
+    /// as it comes, with the app's process id, on a thread of its own.</summary>
+    public static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, Action<int, string> onOutputLine, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PocketArcade.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
+        using var p = new Process { StartInfo = psi };
+        var stdout = new StringBuilder();
+        var stderr = new StringBuilder();
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (stdout) stdout.AppendLine(e.Data);
+            onOutputLine?.Invoke(p.Id, e.Data);
+        };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail($"the app did not finish within {timeout.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+            p.WaitForExit();
+            Assert.Fail($"the app did not finish within {timeout.TotalSeconds} s\n{stdout}\n{stderr}");
         }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        // Waits for the output to be read to its end.
+        p.WaitForExit();
+        return (p.ExitCode, stdout.ToString(), stderr.ToString());
     }
 
     /// <summary>

@@ -31,14 +31,15 @@ public sealed class ScriptedRun : IDisposable
     /// <summary>Opens the run's preferences file, to seed it before the run or read it after.</summary>
     public PreferencesStore Prefs() => PreferencesStore.Open(Path.Combine(DataDir, "prefs.db"));
 
-    /// <summary>Runs the app on the script lines and records what it printed and how it ended.</summary>
-    public ScriptedRun Run(IEnumerable<string> lines, string[] options = null, double timeoutSeconds = 120)
+    /// <summary>Runs the app on the script lines and records what it printed and how it ended;
+    /// <paramref name="onOutputLine"/> sees each output line as it comes (see <see cref="AppProcess.Run(TimeSpan, Action{int, string}, string[])"/>).</summary>
+    public ScriptedRun Run(IEnumerable<string> lines, string[] options = null, double timeoutSeconds = 120, Action<int, string> onOutputLine = null)
     {
         var script = PathOf("script.txt");
         File.WriteAllLines(script, lines);
         var args = new List<string> { "--script", script, "--data-dir", DataDir };
         args.AddRange(options ?? UsualOptions);
-        (ExitCode, Stdout, Stderr) = AppProcess.Run(TimeSpan.FromSeconds(timeoutSeconds), args.ToArray());
+        (ExitCode, Stdout, Stderr) = AppProcess.Run(TimeSpan.FromSeconds(timeoutSeconds), onOutputLine, args.ToArray());
         return this;
     }
 
@@ -54,9 +55,9 @@ public sealed class ScriptedRun : IDisposable
     }
 
     /// <summary>Runs the script and fails the test, with the end of the output, unless every line held.</summary>
-    public ScriptedRun Play(IEnumerable<string> lines, string[] options = null)
+    public ScriptedRun Play(IEnumerable<string> lines, string[] options = null, Action<int, string> onOutputLine = null)
     {
-        Run(lines, options);
+        Run(lines, options, onOutputLine: onOutputLine);
         Assert.True(ExitCode == 0, $"exit {ExitCode}\n{Stderr}\n{Tail}");
         return this;
     }
