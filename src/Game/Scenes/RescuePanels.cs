@@ -18,12 +18,12 @@ internal static class RescuePanels
     /// <summary>Eight level cells in two rows, page arrows and a close button; returns the panel root (inactive).</summary>
     public static SceneObject LevelSelector(Transform canvas, HomeManager home, int pages)
     {
-        var root = Root(canvas, "LevelPanel", home, h => h.CloseLevelSelector());
+        var root = Root(canvas, "LevelPanel");
         var body = UiFactory.Panel(root.Transform, "Popup", new Vector2(0, 0), new Vector2(960, 1000)).Transform;
         var selector = root.AddComponent<Pelmo.LevelSelector>();
         selector.maxPage = pages;
         UiFactory.Label(body, "Title", "Levels", TypeSize.Heading, new Vector2(0, 400), new Vector2(700, 100));
-        Close(body, new Vector2(400, 420), home, h => h.CloseLevelSelector());
+        BackAction.Presses(root, Close(body, new Vector2(400, 420), home, h => h.CloseLevelSelector()));
 
         for (int i = 0; i < Pelmo.LevelSelector.PageSize; i++)
         {
@@ -62,10 +62,10 @@ internal static class RescuePanels
     /// <summary>Music and sound rows and a close button; <paramref name="wire"/> hands the rows to the switches' component built outside the panel.</summary>
     public static SceneObject Settings(Transform canvas, HomeManager home, out Action<Setting> wire)
     {
-        var root = Root(canvas, "SettingPanel", home, h => h.CloseSetting());
+        var root = Root(canvas, "SettingPanel");
         var body = UiFactory.Panel(root.Transform, "Popup", new Vector2(0, 0), new Vector2(860, 780)).Transform;
         UiFactory.Label(body, "Title", "Settings", TypeSize.Heading, new Vector2(0, 280), new Vector2(700, 100));
-        Close(body, new Vector2(360, 320), home, h => h.CloseSetting());
+        BackAction.Presses(root, Close(body, new Vector2(360, 320), home, h => h.CloseSetting()));
         var music = Row(body, "Music", "icon/music_on", 80, out var musicImage, out var musicTxt);
         var sound = Row(body, "Sound", "icon/sound_on", -160, out var soundImage, out var soundTxt);
         root.SetActive(false);
@@ -96,19 +96,18 @@ internal static class RescuePanels
         return button;
     }
 
-    static SceneObject Root(Transform canvas, string name, HomeManager home, Action<HomeManager> close)
+    static SceneObject Root(Transform canvas, string name)
     {
         var root = UiFactory.Stretched(canvas, name);
         UiFactory.Blocker(root.Transform, "Backdrop", 0.55f);
-        var esc = root.AddComponent<BackAction>();
-        esc.OnBack.AddPersistent(home, close);
         return root;
     }
 
-    static void Close(Transform body, Vector2 position, HomeManager home, Action<HomeManager> close)
+    static Button Close(Transform body, Vector2 position, HomeManager home, Action<HomeManager> close)
     {
         var button = UiFactory.Button(body, "BtnClose", "", position, new Vector2(130, 130), ButtonStyle.Danger);
         UiFactory.Icon(button.Transform, "Icon", "icon/close", new Vector2(0, 6), new Vector2(70, 70));
         button.OnClick.AddPersistent(home, close);
+        return button;
     }
 }

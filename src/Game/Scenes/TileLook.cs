@@ -52,7 +52,7 @@ internal static class TileLook
         root.AddComponent<global::Mosaro.SafeArea>();
         UiFactory.Blocker(root.Transform, "Backdrop", 0.55f);
         blocker = UiFactory.Blocker(root.Transform, "LockGroup").SceneObject;
-        // While the screen is open Esc never reaches the scene under it; EscPresses names what it does here.
+        // While the screen is open Esc never reaches the scene under it; the screen's builder names the control Esc presses.
         Frame.BackAction.Presses(root, null);
         return root;
     }
