@@ -8,7 +8,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// One fixed step of a full merge jar: 80 resting circle bodies, a floor and two walls, contacts told to
-/// a handler on every ball. Goal: under 0.5 ms per step, so a 60 fps frame keeps room for its one or two steps.
+/// a handler on every ball. Goals: under 0.5 ms per step, so a 60 fps frame keeps room for its one or two
+/// steps, and 0 B allocated per step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmark

@@ -47,11 +47,10 @@ public static class Program
         var runtimeOptions = new RuntimeOptions
         {
             Seed = options.Seed,
-            Prefs = PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")),
             Platform = new Platform { DataDir = dataDir },
         };
         var (width, height) = options.Window ?? (WindowHost.DefaultWidth, WindowHost.DefaultHeight);
-        using var host = new WindowHost(runtimeOptions, width, height);
+        using var host = new WindowHost(runtimeOptions, width, height, openPreferences: () => PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")));
         AppSetup.Configure(host.Runtime, overrides);
         StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
 

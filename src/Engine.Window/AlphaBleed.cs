@@ -7,12 +7,12 @@ namespace Engine.Window;
 /// </summary>
 internal static class AlphaBleed
 {
-    /// <summary>Edits an RGBA8 buffer of <paramref name="width"/> × <paramref name="height"/> pixels in place; alpha is untouched.</summary>
+    /// <summary>Edits the first <paramref name="width"/> × <paramref name="height"/> RGBA8 pixels of a buffer in place; alpha is untouched.</summary>
     public static void Apply(byte[] rgba, int width, int height)
     {
         int count = width * height;
         bool anyClear = false, anyVisible = false;
-        for (int i = 3; i < rgba.Length; i += 4)
+        for (int i = 3; i < count * 4; i += 4)
         {
             if (rgba[i] == 0) anyClear = true; else anyVisible = true;
             if (anyClear && anyVisible) break;

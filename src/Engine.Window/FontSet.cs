@@ -27,42 +27,44 @@ internal sealed class FontSet : IDisposable
     /// <summary>File the glyphs came from, or null for the built-in font.</summary>
     public string FontFile { get; }
 
-    public FontSet(string path = null)
+    /// <summary>Loads the font at once (the library shows only errors meanwhile, see <see cref="Rasterise"/>).</summary>
+    /// <param name="path">TrueType file; null searches the system's fonts.</param>
+    public FontSet(string path = null) : this(Quietly(path)) { }
+
+    static FontAtlases Quietly(string path)
     {
-        path ??= FontLocator.Find();
-        if (path is not null)
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try { return Rasterise(path); }
+        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
+    }
+
+    /// <summary>
+    /// Finds, reads and rasterises the font on the calling thread (no window needed). Letters with stacked
+    /// accents stand taller than the line and make the loader warn once per letter, though they are kept
+    /// whole: the caller keeps the library's log at errors meanwhile.
+    /// </summary>
+    public static FontAtlases Rasterise(string path = null) => new(path, AtlasSizes, FontGlyphs.Codepoints.ToArray());
+
+    /// <summary>Puts rasterised atlases on the GPU (window thread only) and disposes them.</summary>
+    public FontSet(FontAtlases atlases)
+    {
+        using (atlases)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var codepoints = FontGlyphs.Codepoints.ToArray();
-            var loaded = new List<Font>();
-            var loadedSizes = new List<int>();
-            // Letters with stacked accents stand taller than the line and make the loader warn once
-            // per letter, though they are kept whole; only errors are worth showing while loading.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            foreach (var size in AtlasSizes)
-            {
-                var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                // A file that cannot be read comes back as the built-in font rather than as an error.
-                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-                loaded.Add(font);
-                loadedSizes.Add(size);
-            }
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var loaded = atlases.Upload();
             if (loaded.Count > 0)
             {
-                fonts = loaded.ToArray();
-                sizes = loadedSizes.ToArray();
+                fonts = loaded.Select(l => l.Font).ToArray();
+                sizes = loaded.Select(l => l.Size).ToArray();
                 owned = true;
-                FontFile = path;
+                FontFile = atlases.Path;
                 NoteDrawable(fonts[^1]);
-                Log.Info($"Text font: {path} at {string.Join("/", sizes)} px in {clock.ElapsedMilliseconds} ms");
+                Log.Info($"Text font: {atlases.Path} at {string.Join("/", sizes)} px, rasterised in {atlases.Milliseconds} ms, uploaded in {clock.ElapsedMilliseconds} ms");
                 return;
             }
-            Log.Warning($"Could not load font '{path}'; using the built-in font");
+            if (atlases.Path is not null) Log.Warning($"Could not load font '{atlases.Path}'; using the built-in font");
+            else Log.Warning("No TrueType font found on this system; using the built-in font");
         }
-        else Log.Warning("No TrueType font found on this system; using the built-in font");
         fonts = new[] { Raylib.GetFontDefault() };
         sizes = new[] { fonts[0].BaseSize };
         NoteDrawable(fonts[0]);

@@ -34,6 +34,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// <param name="fontFile">TrueType file to use; null searches the system's fonts.</param>
     public RaylibGraphics(string fontFile = null) { font = new FontSet(fontFile); }
 
+    /// <param name="fontAtlases">The text font, rasterised beforehand (see <see cref="FontSet.Rasterise"/>).</param>
+    internal RaylibGraphics(FontAtlases fontAtlases) { font = new FontSet(fontAtlases); }
+
     /// <summary>Starts drawing a frame of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void BeginFrame(int width, int height)
     {

@@ -19,7 +19,7 @@ internal sealed class TextureCache : IDisposable
     sealed class Entry
     {
         public Texture2D Gpu;
-        public int Version, Width, Height;
+        public int Version;
         public long LastUsed;
     }
 
@@ -35,13 +35,11 @@ internal sealed class TextureCache : IDisposable
         gpu = default;
         if (texture?.Image is null) return false;
         var image = texture.Image;
-        if (entries.TryGetValue(texture.Id, out var e))
+        if (entries.TryGetValue(texture.Id, out var e) && e.Version != texture.Version)
         {
-            if (e.Version != texture.Version)
-            {
-                if (e.Width == image.Width && e.Height == image.Height) Refresh(e, texture);
-                else { Raylib.UnloadTexture(e.Gpu); entries.Remove(texture.Id); e = null; }
-            }
+            Raylib.UnloadTexture(e.Gpu);
+            entries.Remove(texture.Id);
+            e = null;
         }
         if (e is null)
         {
@@ -68,7 +66,11 @@ internal sealed class TextureCache : IDisposable
     Entry Upload(EngineTexture texture)
     {
         var image = texture.Image;
-        var pixels = Prepare(image.Pixels, image.Width, image.Height);
+        int levels = MipChain.Levels(image.Width, image.Height);
+        var pixels = new byte[MipChain.Length(image.Width, image.Height, 4)];
+        image.Pixels.CopyTo(pixels, 0);
+        AlphaBleed.Apply(pixels, image.Width, image.Height);
+        MipChain.Fill(pixels, image.Width, image.Height, 4);
         Texture2D gpu;
         unsafe
         {
@@ -76,7 +78,7 @@ internal sealed class TextureCache : IDisposable
             {
                 // The image only borrows the pinned buffer for the upload; it is never handed to the
                 // library's allocator, so it must not be unloaded through it either.
-                var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 gpu = Raylib.LoadTextureFromImage(img);
             }
         }
@@ -85,32 +87,11 @@ internal sealed class TextureCache : IDisposable
             if (failed.Add(texture.Id)) Log.Error($"Could not upload texture '{texture.Name}' ({image.Width}x{image.Height})");
             return null;
         }
-        Configure(ref gpu);
-        return new Entry { Gpu = gpu, Version = texture.Version, Width = image.Width, Height = image.Height };
-    }
-
-    void Refresh(Entry e, EngineTexture texture)
-    {
-        var image = texture.Image;
-        Raylib.UpdateTexture(e.Gpu, Prepare(image.Pixels, image.Width, image.Height));
-        Configure(ref e.Gpu);
-        e.Version = texture.Version;
-    }
-
-    static byte[] Prepare(byte[] source, int width, int height)
-    {
-        var copy = (byte[])source.Clone();
-        AlphaBleed.Apply(copy, width, height);
-        return copy;
-    }
-
-    /// <summary>Mipmaps keep art smooth when it is drawn much smaller than its pixels (the canvas is
-    /// usually scaled down); clamping stops the far edge bleeding in at the borders.</summary>
-    static void Configure(ref Texture2D gpu)
-    {
-        Raylib.GenTextureMipmaps(ref gpu);
+        // Mipmaps keep art smooth when it is drawn much smaller than its pixels (the canvas is usually
+        // scaled down); clamping stops the far edge bleeding in at the borders.
         Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return new Entry { Gpu = gpu, Version = texture.Version };
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Window;
@@ -44,13 +45,25 @@ public sealed class WindowHost : IHostDriver, IDisposable
     /// <param name="width">Initial window width in pixels.</param>
     /// <param name="height">Initial window height in pixels.</param>
     /// <param name="hidden">Opens the window without showing it (automation).</param>
-    public WindowHost(RuntimeOptions options, int width = DefaultWidth, int height = DefaultHeight, string title = "Pocket Arcade", bool hidden = false)
+    /// <param name="openPreferences">Opens the player's preferences for <see cref="RuntimeOptions.Prefs"/>; run on a
+    /// worker while the window opens, since both take a while. Null keeps the options' own.</param>
+    public WindowHost(RuntimeOptions options, int width = DefaultWidth, int height = DefaultHeight, string title = "Pocket Arcade", bool hidden = false,
+        Func<PreferencesStore> openPreferences = null)
     {
         options ??= new RuntimeOptions();
         options.Platform ??= new Platform();
-        OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden);
+        var preferences = openPreferences is null ? null : Task.Run(openPreferences);
+        Task<FontAtlases> font;
+        try { font = OpenWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), title ?? "", hidden); }
+        catch
+        {
+            preferences?.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        if (preferences is not null) options.Prefs = preferences.GetAwaiter().GetResult();
         buttonHook = MouseButtonHook.TryInstall();
-        graphics = new RaylibGraphics();
+        graphics = new RaylibGraphics(font.Result);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.AudioOutput is null) options.AudioOutput = ownAudio = new RaylibAudioOutput();
 
         var platform = options.Platform;
@@ -62,7 +75,10 @@ public sealed class WindowHost : IHostDriver, IDisposable
         ApplyFrameRate();
     }
 
-    static void OpenWindow(int width, int height, string title, bool hidden)
+    /// <summary>Opens the window; returns the text font, rasterised on a worker meanwhile (opening the window
+    /// and rasterising are the two longest steps of a start). The library shows only errors until the
+    /// caller has put the font on the GPU (see <see cref="FontSet.Rasterise"/>).</summary>
+    static Task<FontAtlases> OpenWindow(int width, int height, string title, bool hidden)
     {
         var problem = DisplayProbe.Problem();
         if (problem is not null)
@@ -70,9 +86,11 @@ public sealed class WindowHost : IHostDriver, IDisposable
             Log.Error("Cannot open a window: " + problem);
             throw new InvalidOperationException("Cannot open a window: " + problem);
         }
+        Task<FontAtlases> font;
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            font = Task.Run(() => FontSet.Rasterise());
             // No multisampling: frames are drawn off-screen first, and vsync is left off because some
             // virtual displays never signal it.
             var flags = ConfigFlags.ResizableWindow;
@@ -89,6 +107,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (back, pause); only the window's close button ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
+        return font;
     }
 
     /// <summary>The interactive loop: runs until the window is closed or the app quits. Returns the exit code (0).</summary>

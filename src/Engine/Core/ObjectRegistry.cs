@@ -179,16 +179,17 @@ internal sealed class ObjectRegistry
         ProcessDestroyQueue();
     }
 
-    /// <summary>Live objects in hierarchy order: the active scene's roots first, then the persistent ones.</summary>
-    public IEnumerable<SceneObject> LiveRoots()
+    /// <summary>A snapshot of the live roots in hierarchy order: the active scene's roots first, then the persistent ones.</summary>
+    public List<SceneObject> LiveRoots()
     {
-        foreach (var r in Active.roots) if (!r.destroyed) yield return r;
-        foreach (var r in Persistent.roots) if (!r.destroyed) yield return r;
+        var list = new List<SceneObject>();
+        CollectLiveRoots(list);
+        return list;
     }
 
     public SceneObject Find(Predicate<SceneObject> match)
     {
-        foreach (var root in LiveRoots().ToArray())
+        foreach (var root in LiveRoots())
         {
             var found = FindIn(root, match);
             if (found is not null) return found;
@@ -211,7 +212,7 @@ internal sealed class ObjectRegistry
     public SceneObject[] FindAll(Predicate<SceneObject> match)
     {
         var list = new List<SceneObject>();
-        foreach (var root in LiveRoots().ToArray()) CollectAll(root, match, list);
+        foreach (var root in LiveRoots()) CollectAll(root, match, list);
         return list.ToArray();
     }
 
@@ -225,7 +226,22 @@ internal sealed class ObjectRegistry
     public T[] FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var root in LiveRoots().ToArray()) root.CollectInChildren(list, includeInactive);
+        FindComponents(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>Adds the live components of kind <typeparamref name="T"/>, in hierarchy order, to <paramref name="into"/>.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive) where T : class
+    {
+        // Collecting runs no game code, so the roots need no snapshot.
+        foreach (var root in Active.roots) if (!root.destroyed) root.CollectInChildren(into, includeInactive);
+        foreach (var root in Persistent.roots) if (!root.destroyed) root.CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>Adds the live roots, in the order of <see cref="LiveRoots"/>, to <paramref name="into"/>.</summary>
+    internal void CollectLiveRoots(List<SceneObject> into)
+    {
+        foreach (var r in Active.roots) if (!r.destroyed) into.Add(r);
+        foreach (var r in Persistent.roots) if (!r.destroyed) into.Add(r);
     }
 }

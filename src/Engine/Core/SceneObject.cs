@@ -86,8 +86,14 @@ public sealed class SceneObject : EngineObject
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components) if (c is T t && !c.destroyed) list.Add(t);
+        CollectComponents(list);
         return list.ToArray();
+    }
+
+    /// <summary>Adds the live components of kind <typeparamref name="T"/> to <paramref name="into"/>, in order.</summary>
+    internal void CollectComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components) if (c is T t && !c.destroyed) into.Add(t);
     }
 
     /// <summary>First match depth-first: this object, then its children in sibling order.</summary>
@@ -179,6 +185,13 @@ public sealed class SceneObject : EngineObject
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         Runtime.Current.Objects.FindComponents<T>(includeInactive);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsOfType{T}(bool)"/> returns, allocating nothing once the list is large enough.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        Runtime.Current.Objects.FindComponents(results, includeInactive);
+    }
 
     public override string ToString() => Name;
 }

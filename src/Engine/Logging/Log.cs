@@ -42,6 +42,9 @@ public static class Log
         set => minLevel = value;
     }
 
+    /// <summary>Whether a line of <paramref name="level"/> would reach the sinks: lets a caller skip building a line every frame for nothing.</summary>
+    public static bool Writes(LogLevel level) => enabled && level >= minLevel;
+
     /// <summary>Writes a routine line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -93,7 +96,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        if (!enabled || level < minLevel)
+        if (!Writes(level))
         {
             return;
         }

@@ -211,7 +211,9 @@ internal sealed class BodySimulation
     public void Touching(Dictionary<(Collider2D, Collider2D), (Vector2 point, Vector2 normal)> into)
     {
         into.Clear();
-        foreach (var contact in world.ContactList)
+        // The list is walked by hand: its enumerator is a boxed object, one allocation a step.
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) continue;

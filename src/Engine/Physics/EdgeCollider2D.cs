@@ -25,7 +25,7 @@ public sealed class EdgeCollider2D : Collider2D
 
     public override bool OverlapPoint(Vector2 world)
     {
-        var line = new List<Vector2>();
+        var line = ShapeMath.PointBuffer();
         WorldPolygon(line);
         for (int i = 0; i + 1 < line.Count; i++)
             if (ShapeMath.DistanceToSegment(world, line[i], line[i + 1]) <= HitWidth) return true;

@@ -24,6 +24,8 @@ public sealed partial class PhysicsWorld
     Dictionary<(Collider2D, Collider2D), (Vector2 point, Vector2 normal)> contacts = new(PairComparer.Instance), nextContacts = new(PairComparer.Instance);
     readonly List<(Collider2D c, RectF box)> sweep = new();
     readonly List<((Collider2D, Collider2D) pair, (Vector2 point, Vector2 normal) at, int kind)> events = new();
+    readonly HandlerLists<ITriggerHandler> triggerHandlers = new();
+    readonly HandlerLists<ICollisionHandler> collisionHandlers = new();
 
     /// <summary>World units per second squared, applied to every dynamic body (times its gravity scale).</summary>
     public Vector2 Gravity = new(0, -9.81f);
@@ -130,17 +132,18 @@ public sealed partial class PhysicsWorld
     internal static (Collider2D, Collider2D) Order(Collider2D a, Collider2D b) => a.serial <= b.serial ? (a, b) : (b, a);
 
     /// <summary><paramref name="enter"/>: true = enter, false = exit, null = stay.</summary>
-    static void NotifyTrigger(Collider2D a, Collider2D b, bool? enter)
+    void NotifyTrigger(Collider2D a, Collider2D b, bool? enter)
     {
         TellTrigger(a, b, enter);
         TellTrigger(b, a, enter);
     }
 
-    static void TellTrigger(Collider2D self, Collider2D other, bool? enter)
+    void TellTrigger(Collider2D self, Collider2D other, bool? enter)
     {
         if (self.destroyed || self.SceneObject is null || self.SceneObject.destroyed) return;
         if (enter != false && (other.destroyed || other.SceneObject.destroyed)) return;
-        foreach (var h in self.SceneObject.GetComponents<ITriggerHandler>())
+        var handlers = triggerHandlers.Take(self.SceneObject);
+        foreach (var h in handlers)
         {
             if (h is Behaviour b && !b.IsActiveAndEnabled) continue;
             try
@@ -151,39 +154,42 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e) { Logging.Log.Error($"trigger handler failed: {e}"); }
         }
+        triggerHandlers.Return(handlers);
     }
 
     static class CollisionKind { public const int Enter = 0, Stay = 1, Exit = 2; }
 
-    static void NotifyContact((Collider2D, Collider2D) pair, (Vector2 point, Vector2 normal) at, int kind)
+    void NotifyContact((Collider2D, Collider2D) pair, (Vector2 point, Vector2 normal) at, int kind)
     {
         var (a, b) = pair;
         TellContact(a, b, at.point, at.normal, kind);
         TellContact(b, a, at.point, -at.normal, kind);
     }
 
-    static void TellContact(Collider2D self, Collider2D other, Vector2 point, Vector2 normal, int kind)
+    void TellContact(Collider2D self, Collider2D other, Vector2 point, Vector2 normal, int kind)
     {
         if (self.destroyed || self.SceneObject is null || self.SceneObject.destroyed) return;
         if (kind != CollisionKind.Exit && (other.destroyed || other.SceneObject.destroyed)) return;
-        var collision = new Collision2D { Self = self, Other = other, Point = point, Normal = normal };
+        var relative = Vector2.Zero;
         if (kind != CollisionKind.Exit)
         {
             var mine = self.attached is { } sb ? sb.Velocity : Vector2.Zero;
             var theirs = other.attached is { } ob ? ob.Velocity : Vector2.Zero;
-            collision.RelativeVelocity = theirs - mine;
+            relative = theirs - mine;
         }
+        var collision = new Collision2D { Self = self, Other = other, Point = point, Normal = normal, RelativeVelocity = relative };
         Tell(self.SceneObject, collision, kind);
         var bodyObject = self.attached?.SceneObject;
         if (bodyObject is not null && !ReferenceEquals(bodyObject, self.SceneObject) && !bodyObject.destroyed) Tell(bodyObject, collision, kind);
     }
 
-    static void Tell(SceneObject obj, Collision2D collision, int kind)
+    void Tell(SceneObject obj, in Collision2D collision, int kind)
     {
-        foreach (var h in obj.GetComponents<ICollisionHandler>())
+        var handlers = collisionHandlers.Take(obj);
+        foreach (var h in handlers)
         {
             if (h is Behaviour b && !b.IsActiveAndEnabled) continue;
-            if (collision.Self.destroyed || obj.destroyed) return;
+            if (collision.Self.destroyed || obj.destroyed) break;
             try
             {
                 if (kind == CollisionKind.Enter) h.OnCollisionEnter2D(collision);
@@ -192,6 +198,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e) { Logging.Log.Error($"collision handler failed: {e}"); }
         }
+        collisionHandlers.Return(handlers);
     }
 
     /// <summary>The nearest collider's object under a world point: smallest z, then highest drawn, then latest enabled.</summary>

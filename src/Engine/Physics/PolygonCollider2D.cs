@@ -18,7 +18,7 @@ public sealed class PolygonCollider2D : Collider2D
 
     public override bool OverlapPoint(Vector2 world)
     {
-        var poly = new List<Vector2>();
+        var poly = ShapeMath.PointBuffer();
         WorldPolygon(poly);
         return ShapeMath.PointInPolygon(world, poly);
     }

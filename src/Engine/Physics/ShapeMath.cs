@@ -9,7 +9,16 @@ internal static class ShapeMath
     /// <summary>Overlap depth, in world units, below which shapes only touch.</summary>
     const float Touch = 1e-4f;
 
-    [ThreadStatic] static List<Vector2> bufferA, bufferB;
+    // Reused outlines, so shape tests allocate nothing; one set per thread, as tests run worlds in parallel.
+    [ThreadStatic] static List<Vector2> bufferA, bufferB, bufferPoint;
+
+    /// <summary>An emptied list for a point test's outline; only point tests use it, and they run no other shape test meanwhile.</summary>
+    internal static List<Vector2> PointBuffer()
+    {
+        var buffer = bufferPoint ??= new List<Vector2>();
+        buffer.Clear();
+        return buffer;
+    }
 
     public static RectF BoundsOf(Collider2D c)
     {
@@ -83,7 +92,8 @@ internal static class ShapeMath
     /// <summary>A line against any shape: some segment comes within the other's area (or crosses its line).</summary>
     static bool ChainOverlap(Collider2D chain, Collider2D other)
     {
-        var line = new List<Vector2>();
+        var line = bufferA ??= new List<Vector2>();
+        line.Clear();
         chain.WorldPolygon(line);
         if (other.IsCircle)
         {
@@ -91,7 +101,8 @@ internal static class ShapeMath
             for (int i = 0; i + 1 < line.Count; i++) if (DistanceToSegment(c, line[i], line[i + 1]) < r - Touch) return true;
             return false;
         }
-        var poly = new List<Vector2>();
+        var poly = bufferB ??= new List<Vector2>();
+        poly.Clear();
         other.WorldPolygon(poly);
         int edges = other.IsOpenChain ? poly.Count - 1 : poly.Count;
         if (!other.IsOpenChain) foreach (var p in line) if (PointInPolygon(p, poly)) return true;

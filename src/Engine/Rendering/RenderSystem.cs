@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Collects what is drawn and draws a frame: the main camera's clear colour, the world drawables sorted
 /// by sorting layer, order in layer, z (farther first) and hierarchy order, then each UI canvas in
-/// canvas order, its elements in hierarchy order (later siblings on top).
+/// canvas order, its elements in hierarchy order (later siblings on top), and last the world drawables
+/// on the <see cref="SortingLayers.AboveUI"/> layer.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -16,7 +17,10 @@ public sealed class RenderSystem
     readonly List<Camera> cameras = new();
     readonly List<IWorldDrawable> world = new();
     readonly List<Canvas> canvases = new();
-    readonly List<(IWorldDrawable d, int rank, int order, float z, int seq)> sortBuffer = new();
+    /// <summary>Reused each frame, so a frame's drawing allocates nothing.</summary>
+    readonly List<Canvas> drawing = new();
+    readonly List<SceneObject> roots = new();
+    readonly List<(IWorldDrawable d, int rank, int order, float z, int seq, bool aboveUI)> sortBuffer = new();
     readonly Dictionary<Transform, int> hierarchyIndex = new(ReferenceEqualityComparer.Instance);
 
     public SortingLayers Layers { get; } = new();
@@ -63,12 +67,18 @@ public sealed class RenderSystem
         PrepareFrame();
         var cam = MainCamera;
         g.Clear(cam is not null && cam.ClearBackground ? cam.BackgroundColor : FallbackClear);
-        if (cam is not null) DrawWorld(g, cam);
+        var view = cam is not null ? DrawWorld(g, cam) : default;
         canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var c in canvases.ToArray()) if (!c.destroyed) c.Draw(g);
+        // Drawn from a copy: drawing may enable or disable canvases.
+        drawing.Clear();
+        drawing.AddRange(canvases);
+        foreach (var c in drawing) if (!c.destroyed) c.Draw(g);
+        drawing.Clear();
+        if (cam is null) return;
+        foreach (var e in sortBuffer) if (e.aboveUI) e.d.Draw(g, view);
     }
 
-    void DrawWorld(IGraphics g, Camera cam)
+    WorldView DrawWorld(IGraphics g, Camera cam)
     {
         var cp = cam.Transform.Position;
         var view = new WorldView(new Vector2(cp.X, cp.Y), g.Height / (2f * cam.OrthographicSize), g.Width, g.Height);
@@ -79,7 +89,7 @@ public sealed class RenderSystem
             if (!d.IsVisible) continue;
             var t = d.Transform;
             hierarchyIndex.TryGetValue(t, out int seq);
-            sortBuffer.Add((d, Layers.Rank(d.SortingLayerName), d.SortingOrder, t.Position.Z, seq));
+            sortBuffer.Add((d, Layers.Rank(d.SortingLayerName), d.SortingOrder, t.Position.Z, seq, d.SortingLayerName == SortingLayers.AboveUI));
         }
         sortBuffer.Sort(static (a, b) =>
         {
@@ -90,14 +100,18 @@ public sealed class RenderSystem
             c = b.z.CompareTo(a.z);
             return c != 0 ? c : a.seq.CompareTo(b.seq);
         });
-        foreach (var e in sortBuffer) e.d.Draw(g, view);
+        foreach (var e in sortBuffer) if (!e.aboveUI) e.d.Draw(g, view);
+        return view;
     }
 
     void IndexHierarchy()
     {
         hierarchyIndex.Clear();
         int next = 0;
-        foreach (var root in runtime.Objects.LiveRoots()) Index(root.Transform, ref next);
+        roots.Clear();
+        runtime.Objects.CollectLiveRoots(roots);
+        foreach (var root in roots) Index(root.Transform, ref next);
+        roots.Clear();
     }
 
     void Index(Transform t, ref int next)

@@ -3,9 +3,13 @@ namespace Engine.Rendering;
 /// <summary>
 /// The named sorting layers in draw order (first drawn first). Unknown names sort with "Default".
 /// The list belongs to the runtime's render system, so each runtime may register its own order.
+/// World drawables on <see cref="AboveUI"/> are drawn after every UI canvas instead.
 /// </summary>
 public sealed class SortingLayers
 {
+    /// <summary>The layer drawn over the UI as well as the world (a sprite standing in for the pointer).</summary>
+    public const string AboveUI = "AboveUI";
+
     readonly List<string> order = new() { "Default" };
     readonly Dictionary<string, int> index = new() { ["Default"] = 0 };
 

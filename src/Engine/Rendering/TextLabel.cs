@@ -16,6 +16,10 @@ public sealed class TextLabel : Behaviour, IWorldDrawable
     public string SortingLayer = "Default";
     public int Order;
 
+    /// <summary>The value's lines, split once per value rather than once per drawn frame.</summary>
+    string[] lines;
+    string linesOf;
+
     public string Value { get => value; set => this.value = value ?? ""; }
     public string SortingLayerName => SortingLayer;
     public int SortingOrder => Order;
@@ -29,7 +33,7 @@ public sealed class TextLabel : Behaviour, IWorldDrawable
         var m = Transform.LocalToWorld;
         SpriteDrawing.Decompose(m, out var scale, out var rotation);
         float size = Size * MathF.Abs(scale.Y) * view.Scale;
-        var lines = value.Split('\n');
+        if (!ReferenceEquals(linesOf, value)) { lines = value.Split('\n'); linesOf = value; }
         float block = TextLayout.Height(lines.Length, size);
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
         float top = row == 0 ? 0 : row == 1 ? -block / 2 : -block;

@@ -18,6 +18,11 @@ public sealed class Text : Graphic
     /// <summary>Shrinks the size (down to half) so the text fits its rectangle.</summary>
     public bool BestFit;
 
+    /// <summary>The last layout and what it was made for, so unchanged text is not broken into lines every frame.</summary>
+    (IGraphics g, string value, float size, float width, float height, bool wrap, bool bestFit) laidOut;
+    List<string> lines;
+    float fittedSize;
+
     public Text() { RaycastTarget = false; Color = Color.Hex("#3A3550"); }
 
     public string Value { get => value; set => this.value = value ?? ""; }
@@ -33,15 +38,22 @@ public sealed class Text : Graphic
         var rect = rt.Rect;
         float size = FontSize * pxPerRef;
         float width = rect.Width * MathF.Abs(scale.X) * canvas.Scale, height = rect.Height * pxPerRef;
-        var lines = TextLayout.Lines(g, value, size, Wrap ? width : float.MaxValue);
-        if (BestFit)
+        var layout = (g, value, size, width, height, Wrap, BestFit);
+        if (!laidOut.Equals(layout))
         {
-            for (int i = 0; i < 8 && (TextLayout.Height(lines.Count, size) > height || TextLayout.Widest(g, lines, size) > width) && size > FontSize * pxPerRef * 0.5f; i++)
+            laidOut = layout;
+            lines = TextLayout.Lines(g, value, size, Wrap ? width : float.MaxValue);
+            if (BestFit)
             {
-                size *= 0.9f;
-                lines = TextLayout.Lines(g, value, size, Wrap ? width : float.MaxValue);
+                for (int i = 0; i < 8 && (TextLayout.Height(lines.Count, size) > height || TextLayout.Widest(g, lines, size) > width) && size > FontSize * pxPerRef * 0.5f; i++)
+                {
+                    size *= 0.9f;
+                    lines = TextLayout.Lines(g, value, size, Wrap ? width : float.MaxValue);
+                }
             }
+            fittedSize = size;
         }
+        size = fittedSize;
         var pivotScreen = canvas.ToScreen(new Vector2(m.M31, m.M32));
         // Rectangle corner (top-left) relative to the pivot, in window pixels (y down).
         var topLeft = new Vector2(-rt.Pivot.X * width, -(1 - rt.Pivot.Y) * height);

@@ -40,7 +40,8 @@ internal static class UiDrawing
         {
             foreach (var c in obj.components)
                 if (c is Graphic gr && gr.IsActiveAndEnabled) gr.Draw(g, canvas, alpha);
-            foreach (var child in obj.Transform.Children)
+            // The list itself, not the read-only view, whose enumerator would be boxed at every node.
+            foreach (var child in obj.Transform.children)
                 if (!child.destroyed) DrawTree(g, canvas, child.SceneObject, alpha);
         }
         if (clipped) g.PopClip();

@@ -11,20 +11,35 @@ namespace Art;
 /// </summary>
 public static class ArtKit
 {
-    /// <summary>All generated sprites; names are unique. A generator that fails is logged and skipped.</summary>
+    static readonly (Action<List<Sprite>> generator, string what)[] Groups =
+    {
+        (UiArt.AddAll, "ui"),
+        (IconArt.AddAll, "icons"),
+        (RewardIconArt.AddAll, "reward icons"),
+        (HandArt.AddAll, "hand"),
+        (TileFaceArt.AddAll, "tiles"),
+        (GameArt.AddAll, "game art"),
+        (CreatureArt.AddAll, "creatures"),
+        (FloorTileArt.AddAll, "floor tiles"),
+        (ShooterArt.AddAll, "shooter effects"),
+        (RescueArt.AddAll, "rescue pieces"),
+    };
+
+    /// <summary>
+    /// All generated sprites, group by group in a fixed order; names are unique. A generator that fails is
+    /// logged and skipped. The groups are painted on worker threads side by side (they share nothing),
+    /// since the first frame waits for them.
+    /// </summary>
     public static IReadOnlyList<Sprite> GenerateAll()
     {
+        var parts = Array.ConvertAll(Groups, g => Task.Run(() =>
+        {
+            var part = new List<Sprite>();
+            Run(part, g.generator, g.what);
+            return part;
+        }));
         var list = new List<Sprite>(200);
-        Run(list, UiArt.AddAll, "ui");
-        Run(list, IconArt.AddAll, "icons");
-        Run(list, RewardIconArt.AddAll, "reward icons");
-        Run(list, HandArt.AddAll, "hand");
-        Run(list, TileFaceArt.AddAll, "tiles");
-        Run(list, GameArt.AddAll, "game art");
-        Run(list, CreatureArt.AddAll, "creatures");
-        Run(list, FloorTileArt.AddAll, "floor tiles");
-        Run(list, ShooterArt.AddAll, "shooter effects");
-        Run(list, RescueArt.AddAll, "rescue pieces");
+        foreach (var part in parts) list.AddRange(part.Result);
         return list;
     }
 

@@ -49,6 +49,9 @@ public sealed class GameController : Behaviour
     /// <summary>From game over until the panel's slide has ended: the panel's buttons take no taps meanwhile.</summary>
     public bool isGameoverPanelSliding;
     /// <summary>Inactive template copied for every enemy.</summary>
+    /// <summary>The numbers the labels show, so their texts are made only when a number changes.</summary>
+    int shownSeconds = int.MinValue, shownScore = int.MinValue, shownStreak = int.MinValue;
+
     public SceneObject enemy;
     public SceneObject[] spawnPoints = Array.Empty<SceneObject>();
     /// <summary>True while an enemy occupies the spawn point of the same index.</summary>
@@ -142,13 +145,14 @@ public sealed class GameController : Behaviour
         }
         availableGameTime -= Time.DeltaTime;
         if (timerBar != null) timerBar.Transform.LocalScale = new Vector3(availableGameTime / totalGameTime, 1, 1);
-        if (timerText != null) timerText.Value = "0:" + (int)availableGameTime;
+        int seconds = (int)availableGameTime;
+        if (timerText != null && seconds != shownSeconds) { timerText.Value = "0:" + seconds; shownSeconds = seconds; }
     }
 
     public void updateUI()
     {
-        if (uiScore != null) uiScore.Value = "Score: " + score;
-        if (uiStreak != null) uiStreak.Value = "x" + streak;
+        if (uiScore != null && score != shownScore) { uiScore.Value = "Score: " + score; shownScore = score; }
+        if (uiStreak != null && streak != shownStreak) { uiStreak.Value = "x" + streak; shownStreak = streak; }
     }
 
     /// <summary>The game-over sequence; started every frame once finished, it does its work only the first time.</summary>

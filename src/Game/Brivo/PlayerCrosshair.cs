@@ -52,7 +52,8 @@ public sealed class PlayerCrosshair : Behaviour
     protected override void Update()
     {
         if (!GameController.isGameStarted || GameController.isGameFinished) return;
-        StartRoutine(moveCrosshair());
+        // A roam under way makes a new one end at once, so none is started for nothing.
+        if (!isMoving) StartRoutine(moveCrosshair());
         if (Pointer.Pressed && canShoot) Shoot();
     }
 

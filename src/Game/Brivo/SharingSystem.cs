@@ -37,7 +37,8 @@ public sealed class SharingSystem : Behaviour
 
     protected override void Update()
     {
-        if (canTap) StartRoutine(touchManager());
+        // Only a release is handled, so no routine is started in the frames without one.
+        if (canTap && Pointer.Released) StartRoutine(touchManager());
     }
 
     /// <summary>Handles a release over the share or rate button; a share locks both for 2 s.</summary>

@@ -52,10 +52,13 @@ public sealed class DeadZoneManger : Behaviour, ITriggerHandler
     /// the danger area would end every pass before the walk reached the newer ball that overflows into the
     /// dead zone, and the level could never be lost.
     /// </summary>
+    /// <summary>Reused by every pass, so the check allocates nothing.</summary>
+    readonly List<Ball> balls = new();
+
     public void CheckShowDeadline()
     {
-        var balls = SceneObject.FindObjectsOfType<Ball>();
-        for (int i = balls.Length - 1; i >= 0; i--)
+        SceneObject.FindObjectsOfType(balls);
+        for (int i = balls.Count - 1; i >= 0; i--)
         {
             var ball = balls[i];
             if (!ball.isCheckDanger || ball.lifeTime <= SettleSeconds) continue;
@@ -67,7 +70,7 @@ public sealed class DeadZoneManger : Behaviour, ITriggerHandler
             if (ball.isInDanger)
             {
                 ShowDeadLine(true);
-                Log.Info("Deadzone distance = " + (ball.Transform.Position.Y - Transform.Position.Y));
+                if (Log.Writes(LogLevel.Info)) Log.Info("Deadzone distance = " + (ball.Transform.Position.Y - Transform.Position.Y));
                 return;
             }
         }

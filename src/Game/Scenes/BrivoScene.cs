@@ -28,11 +28,14 @@ public static class BrivoScene
     /// <summary>Where the playfield comes to rest at the end of the intro (its first move's target).</summary>
     public static readonly Vector3 PlayfieldRest = new(0, 1, 0);
 
-    /// <summary>Spawn points relative to the playfield's resting place.</summary>
+    /// <summary>World units from the middle of an enemy's picture down to its feet.</summary>
+    public const float EnemyFeet = 0.76f;
+
+    /// <summary>Spawn points relative to the playfield's resting place: where an enemy's feet stand, on its pad.</summary>
     public static readonly Vector3[] SpawnPoints =
     {
-        new(-2.8f, 2.8f, 0), new(0, 3.4f, 0), new(2.8f, 2.8f, 0),
-        new(-2.8f, -1.2f, 0), new(0, -0.6f, 0), new(2.8f, -1.2f, 0),
+        new(-2.8f, 2.8f - EnemyFeet, 0), new(0, 3.4f - EnemyFeet, 0), new(2.8f, 2.8f - EnemyFeet, 0),
+        new(-2.8f, -1.2f - EnemyFeet, 0), new(0, -0.6f - EnemyFeet, 0), new(2.8f, -1.2f - EnemyFeet, 0),
     };
 
     public static SceneDefinition Definition => new(SceneNames.Shooter, _ =>
@@ -102,7 +105,7 @@ public static class BrivoScene
         for (int i = 0; i < SpawnPoints.Length; i++)
         {
             spawnPoints[i] = Node("SpawnPoint" + i, points.Transform, SpawnPoints[i]);
-            var pad = Node("Pad" + i, playfield.Transform, SpawnPoints[i] + new Vector3(0, -0.78f, 4.8f));
+            var pad = Node("Pad" + i, playfield.Transform, SpawnPoints[i] + new Vector3(0, -0.02f, 4.8f));
             Sprite(pad, "ui/round_square", Color.Hex("#7CC58F"), new Vector2(1.8f, 0.36f));
         }
         return playfield;
@@ -166,12 +169,13 @@ public static class BrivoScene
     static SceneObject EnemyTemplate()
     {
         var enemy = new SceneObject("EnemyTemplate") { Tag = "Enemy" };
-        // Flat already: a copy is drawn in the frame it is placed, before its start flattens it.
+        // Flat already: a copy is drawn in the frame it is placed, before its start flattens it. Its origin
+        // is at its feet, so it rises from the pad and sinks back into it.
         enemy.Transform.LocalScale = new Vector3(1, 0.02f, 1);
-        var image = Node("Image", enemy.Transform, new Vector3(0, 0, 0.3f));
+        var image = Node("Image", enemy.Transform, new Vector3(0, EnemyFeet, 0.3f));
         Sprite(image, "enemy", Color.White);
         image.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
-        enemy.AddComponent<BoxCollider3D>().Center = new Vector3(0, 0, 0.5f);
+        enemy.AddComponent<BoxCollider3D>().Center = new Vector3(0, EnemyFeet, 0.5f);
         enemy.GetComponent<BoxCollider3D>().Size = new Vector3(1.6f, 1.6f, 0.2f);
         var controller = enemy.AddComponent<EnemyController>();
         controller.myImage = image;

@@ -11,7 +11,7 @@ namespace Scenes;
 
 /// <summary>
 /// "FloorTiles", the floor-tile game: its manager over the whole canvas (the level goes in as its
-/// first child, the win pop-up stays above it), and a row of buttons to the tap-three grid and home.
+/// first child, the win pop-up stays above it), and under it a row of buttons to the tap-three grid and home.
 /// Esc goes home to the hub.
 /// </summary>
 public static class FloorTilesScene
@@ -29,14 +29,16 @@ public static class FloorTilesScene
         UiFactory.Background(canvas.Transform, Tint);
         var hub = new SceneObject("GoToScene").AddComponent<GoToScene>();
 
+        // The buttons go under the game, so the win pop-up's dim covers them too.
+        var controls = UiFactory.Stretched(canvas.Transform, "Controls");
         var managerObject = UiFactory.Stretched(canvas.Transform, "GameManager");
         var manager = managerObject.AddComponent<GameManager>();
         manager.winPopUp = WinScreen(managerObject.Transform);
 
         var bottom = new Vector2(0.5f, 0f);
-        UiFactory.Button(canvas.Transform, "BtnHome", "Home", new Vector2(-270, 90), new Vector2(420, 120), ButtonStyle.Secondary, bottom)
+        UiFactory.Button(controls.Transform, "BtnHome", "Home", new Vector2(-270, 90), new Vector2(420, 120), ButtonStyle.Secondary, bottom)
             .OnClick.AddPersistent(hub, h => h.Go_Home());
-        UiFactory.Button(canvas.Transform, "BtnTapThree", "Tap Three", new Vector2(270, 90), new Vector2(420, 120), ButtonStyle.Primary, bottom)
+        UiFactory.Button(controls.Transform, "BtnTapThree", "Tap Three", new Vector2(270, 90), new Vector2(420, 120), ButtonStyle.Primary, bottom)
             .OnClick.AddPersistent(hub, h => h.loadTheScene(SceneNames.TapThree));
 
         var back = new SceneObject("Back Action").AddComponent<BackAction>();

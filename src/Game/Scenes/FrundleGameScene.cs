@@ -21,6 +21,8 @@ public static class FrundleGameScene
     public const string Name = SceneNames.MergePlay;
     /// <summary>Half the visible height in world units at 9:16; wide enough for the jar's 6.2 units.</summary>
     public const float ViewSize = 5.6f;
+    /// <summary>Height of the spawner's root in world units (the spawner holds 3 above it).</summary>
+    public const float SpawnerRootY = -0.3f;
     public const float FloorTop = -4.4f, WallInside = 3.1f, DeadLine = 2.2f, DangerBottom = 1.2f;
     static readonly Color WallColour = Color.Hex("#C9A97A"), LineColour = Color.Hex("#F0645A");
 
@@ -52,7 +54,10 @@ public static class FrundleGameScene
         FrundleLook.Area(jar.Transform, "DangerZone", new Vector2(0, (DeadLine + DangerBottom) / 2), new Vector2(2 * WallInside, DeadLine - DangerBottom))
             .AddComponent<DeadZone_Show>();
 
+        // The spawner holds at local height 3; its root sits a little lower, so the largest ball it holds
+        // keeps clear of the score under the HUD's top row.
         var spawnerRoot = new SceneObject("SpawnerRoot");
+        spawnerRoot.Transform.LocalPosition = new Vector3(0, SpawnerRootY, 0);
         var spawnerObject = SceneObject.Create("Spawner", spawnerRoot.Transform);
         spawnerObject.Transform.LocalPosition = new Vector3(0, 3, 0);
         var spawner = spawnerObject.AddComponent<BallSpawner>();
@@ -60,13 +65,16 @@ public static class FrundleGameScene
         spawner.timeToSpawn = 0.6f;
         spawnerObject.AddComponent<DragFingerMove>();
         spawnerObject.AddComponent<StayInside>();
-        // The grab area covers the whole field, so a press anywhere below the HUD moves the spawner.
-        var grab = spawnerObject.AddComponent<BoxCollider2D>();
+        // The grab area covers the whole field, so a press anywhere below the HUD moves the spawner. It
+        // stands nearer the camera than the balls, so it outranks them for pointer hits.
+        var grabArea = SceneObject.Create("GrabArea", spawnerObject.Transform);
+        grabArea.Transform.LocalPosition = new Vector3(0, 0, -1);
+        var grab = grabArea.AddComponent<BoxCollider2D>();
         grab.IsTrigger = true;
         grab.Size = new Vector2(14, 18);
         grab.Offset = new Vector2(0, -3);
-        // The drop guide: first child, so the spawner outranks the balls for pointer hits (it draws above them).
-        FrundleLook.Bar(spawnerObject.Transform, "Guide", new Vector2(0, -3.7f), new Vector2(0.04f, 7.4f), new Color(1, 1, 1, 0.45f), 10);
+        // The drop guide draws under the balls (order 1).
+        FrundleLook.Bar(spawnerObject.Transform, "Guide", new Vector2(0, -3.7f), new Vector2(0.04f, 7.4f), new Color(1, 1, 1, 0.45f), 0);
 
         Hud(game);
     });

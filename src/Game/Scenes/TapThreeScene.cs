@@ -32,7 +32,8 @@ public static class TapThreeScene
         var pointer = new SceneObject("MouseCustom");
         var art = pointer.AddComponent<SpriteRenderer>();
         art.Sprite = Resources.Sprite(TapThreeLibrary.PointerSprite);
-        art.Order = 100;
+        // Over the UI too: over Back the system pointer is hidden as well.
+        art.SortingLayer = SortingLayers.AboveUI;
         pointer.AddComponent<MouseCustom>();
 
         var canvas = UiFactory.Canvas("Canvas");

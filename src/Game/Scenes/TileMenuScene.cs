@@ -63,7 +63,10 @@ public static class TileMenuScene
         var group = pill.Transform.Parent.SceneObject.AddComponent<Menu_CoinGroup>();
         TileLook.PopsIn(group);
         UiFactory.Icon(pill.Transform, "Coin", "icon/coin", new Vector2(-130, 0), new Vector2(90, 90));
-        group.txtCoin = UiFactory.Label(pill.Transform, "Coins", "0", TypeSize.Body, new Vector2(10, 0), new Vector2(180, 90));
+        // The count has the pill right of the coin to itself and shrinks to fit there, however long it grows.
+        group.txtCoin = UiFactory.Label(pill.Transform, "Coins", "0", TypeSize.Body, new Vector2(45, 0), new Vector2(240, 90));
+        group.txtCoin.BestFit = true;
+        group.txtCoin.Wrap = false;
         return group;
     }
 }

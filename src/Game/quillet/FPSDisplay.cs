@@ -8,13 +8,16 @@ namespace quillet;
 
 /// <summary>
 /// Frame-time overlay for debug runs: the smoothed frame time and rate in dark blue at the top-left
-/// corner, above every screen. Hooks: Awake (keeps its object across scene loads and builds its own
+/// corner, just under the banner strip (dark blue on the dark banner could not be read), above every screen. Hooks: Awake (keeps its object across scene loads and builds its own
 /// overlay canvas and label), Update (smooths the frame time), LateUpdate (sizes and fills the label).
 /// </summary>
 public sealed class FPSDisplay : Behaviour
 {
     /// <summary>Canvas order of the overlay: above every screen and the simulated ads (it takes no input).</summary>
     public const int OverlaySortOrder = 20000;
+
+    /// <summary>Reference pixels between the window's left edge and the label.</summary>
+    const float LeftMargin = 12f;
 
     /// <summary>Smoothed real frame time, in seconds.</summary>
     public float deltaTime;
@@ -54,7 +57,7 @@ public sealed class FPSDisplay : Behaviour
         // canvas works in reference pixels, so divide by its scale.
         int heightPx = 2 * platform.ScreenHeight / 100;
         float scale = overlay.Scale > 0 ? overlay.Scale : 1f;
-        label.RectTransform.AnchoredPosition = Vector2.Zero;
+        label.RectTransform.AnchoredPosition = new Vector2(LeftMargin, -Frame.Ads.AdBannerStrip.Height);
         label.RectTransform.SizeDelta = new Vector2(platform.ScreenWidth / scale, heightPx / scale);
         label.FontSize = heightPx / scale;
         label.Value = Readout;

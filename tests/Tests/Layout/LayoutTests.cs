@@ -49,6 +49,7 @@ public class LayoutTests
         new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
         new("merge home", SceneNames.MergeHome),
         new("merge game", SceneNames.MergePlay, Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
+        new("merge game, largest ball held", SceneNames.MergePlay, _ => HoldLargestBall(), Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
         new("rescue home", SceneNames.RescueHome),
         new("rescue level 1", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)),
         new("rescue level 3", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)) { Before = RescueLevel(3) },
@@ -63,6 +64,15 @@ public class LayoutTests
 
     /// <summary>Stores rescue level <paramref name="number"/> (1-based) as the one to play; the store counts from 0.</summary>
     static Action<Runtime> RescueLevel(int number) => r => r.Prefs.SetInt(Pelmo.RescuePrefs.CURRENT_LEVEL, number - 1);
+
+    /// <summary>Makes the spawner hold the largest ball it deals.</summary>
+    static void HoldLargestBall()
+    {
+        var spawner = SceneObject.FindObjectOfType<global::Frundle.BallSpawner>();
+        spawner.Ball = new[] { spawner.Ball[^1] };
+        if (spawner.currentBall) SceneObject.Destroy(spawner.currentBall);
+        spawner.ballOnSpawner = false;
+    }
 
     static ConfigItemShopData Line(Config.SHOPITEM kind, int count) => new() { shopItemType = kind, countItem = count };
 
@@ -108,6 +118,7 @@ public class LayoutTests
         foreach (var b in buttons)
             if (b.Rect.X < window.X || b.Rect.Y < window.Y || b.Rect.XMax > window.XMax || b.Rect.YMax > window.YMax)
                 yield return $"outside the window: {b}";
+        foreach (var c in layout.AboveTheDim()) yield return $"bright above the dim: {c}";
         foreach (var b in buttons)
             foreach (var over in layout.DrawnOver(b)) yield return $"drawn over: {b} under '{ScreenLayout.Path(over)}'";
         for (int i = 0; i < buttons.Count; i++)

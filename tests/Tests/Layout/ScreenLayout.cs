@@ -29,6 +29,8 @@ internal sealed class ScreenLayout
     readonly Dictionary<SceneObject, int> drawIndex = new();
     /// <summary>Drawing order of the graphics that catch the pointer over the whole window (blockers, dim backdrops).</summary>
     readonly List<int> layers = new();
+    /// <summary>The last whole-window dim drawn (a screen's backdrop), if any: its drawing order and the screen it belongs to.</summary>
+    (int Order, SceneObject Screen, Canvas Canvas)? topDim;
     public List<Control> Controls { get; } = new();
     /// <summary>Drawn graphics that catch the pointer and are smaller than the window (panels, buttons, images), in drawing order.</summary>
     public List<(SceneObject Object, RectF Rect, int Order)> Surfaces { get; } = new();
@@ -74,7 +76,11 @@ internal sealed class ScreenLayout
         {
             var r = UiRect(canvas, rt);
             if (clip is { } c) r = Intersect(c, r) ?? default;
-            if (r.Width >= Width - 2 && r.Height >= Height - 2) layers.Add(drawIndex[obj]);
+            if (r.Width >= Width - 2 && r.Height >= Height - 2)
+            {
+                layers.Add(drawIndex[obj]);
+                if (graphic.Color.A * alpha > 0.2f && !adLayer) topDim = (drawIndex[obj], obj.Transform.Parent?.SceneObject, canvas);
+            }
             else if (r.Width > 1 && r.Height > 1) Surfaces.Add((obj, r, drawIndex[obj]));
         }
         if (alpha > 0.05f && rt is not null)
@@ -116,6 +122,16 @@ internal sealed class ScreenLayout
     {
         for (var t = obj.Transform; t is not null; t = t.Parent) if (t.SceneObject == ancestor) return true;
         return false;
+    }
+
+    /// <summary>Controls of the dimmed canvas drawn after its dim that are no part of the screen the dim belongs to: left bright above it.</summary>
+    public IEnumerable<Control> AboveTheDim()
+    {
+        if (topDim is not { } dim || dim.Screen is null) yield break;
+        foreach (var c in GameControls)
+            if (drawIndex.TryGetValue(c.Object, out int order) && order > dim.Order && !IsWithin(c.Object, dim.Screen)
+                && c.Object.GetComponentInParent<Canvas>() == dim.Canvas)
+                yield return c;
     }
 
     /// <summary>Surfaces drawn over a control that are no part of it (nor it of them).</summary>

@@ -31,6 +31,27 @@ public class EnemyTests
     }
 
     [Fact]
+    public void AnEnemyRisesFromItsPadWithItsFeetStill()
+    {
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        var enemy = w.PlaceEnemy(1);
+        var picture = enemy.myImage.GetComponent<SpriteRenderer>();
+        float feet = enemy.Transform.Position.Y, top = float.MinValue;
+        for (int i = 0; i < 40; i++)
+        {
+            w.Host.Step();
+            // The art's feet are 69 of its 160 pixels below its middle.
+            var b = picture.Bounds;
+            Assert.Equal(feet, b.Center.Y - 69f / 160f * b.Height, 2);
+            Assert.True(b.YMax >= top - 1e-4f, "the head only goes up while it rises");
+            top = b.YMax;
+        }
+        Assert.True(top > feet + 1.3f, "standing, the head is well above the feet");
+    }
+
+    [Fact]
     public void ASpawnedEnemyIsFlatFromTheFrameItIsPlacedIn()
     {
         // The frame that places an enemy draws it before its start runs: it must not flash up standing.

@@ -41,7 +41,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void WorldSpritesDrawBySortingLayerThenOrderThenDepth()
+    public void WorldSpritesDrawBySortingLayerThenOrderThenDepthAndTheLayerAboveTheUiLast()
     {
         using var host = new HeadlessHost();
         host.Runtime.Rendering.Layers.Set("Back", "Default", "Front");
@@ -58,6 +58,11 @@ public class LayoutTests
             r.SortingLayer = layer; r.Order = order;
             return r;
         }
+        Make("pointer", SortingLayers.AboveUI, -5, 9);
+        var canvas = new SceneObject("canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var panel = SceneObject.CreateUI("panel", canvas.Transform).AddComponent<Image>();
+        panel.Sprite = new Sprite("ui", new Texture("ui", img), new Engine.Mathematics.RectF(0, 0, 2, 2), new Vector2(0.5f, 0.5f));
         Make("front", "Front", 0, 0);
         Make("near", "Default", 1, -1);
         Make("far", "Default", 1, 5);
@@ -66,7 +71,7 @@ public class LayoutTests
         var g = new RecordingGraphics(drawn);
         host.Step();
         host.Runtime.Rendering.Render(g);
-        Assert.Equal(new[] { "back", "low", "far", "near", "front" }, drawn);
+        Assert.Equal(new[] { "back", "low", "far", "near", "front", "ui", "pointer" }, drawn);
     }
 
     sealed class RecordingGraphics : IGraphics

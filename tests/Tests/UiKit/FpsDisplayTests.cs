@@ -30,6 +30,9 @@ public class FpsDisplayTests
             Assert.Matches(@"^\d+\.\d ms \(\d+ fps\)$", label.Value);
             // 2 % of the window height in window pixels: 19 px, 38 reference pixels at scale 0.5.
             Assert.Equal(38f, label.FontSize, 2);
+            // Readable: clear of the dark banner strip across the top.
+            var rect = Tests.Layout.ScreenLayout.UiRect(label.GetComponentInParent<Engine.UI.Canvas>(), label.RectTransform);
+            Assert.True(rect.Y >= new Tests.Layout.ScreenLayout(app.Runtime).BannerStrip.YMax - 0.5f, Tests.Layout.ScreenLayout.Describe(rect));
         }
         finally { AppFlags.Debug = false; }
     }

@@ -37,6 +37,36 @@ public class TileGameWindowTests
     }
 
     /// <summary>
+    /// Level 1's tiles where they rest, in pixels of the 1080 × 1920 design canvas (from its top-left),
+    /// in the winning order: the tutorial triple in the middle row, then the rest row by row. World and
+    /// canvas share one design area, so these points hold on every window shape.
+    /// </summary>
+    static readonly (int X, int Y)[] LevelOneTiles =
+    {
+        (644, 960), (540, 960), (436, 960),
+        (436, 1064), (540, 1064), (644, 1064),
+        (436, 856), (540, 856), (644, 856),
+        (436, 751), (540, 751), (644, 751),
+    };
+
+    [SkippableFact]
+    public void ALandscapeWindowWinsLevelOneByTappingTilesAtTheirDesignPlaces()
+    {
+        using var run = new ScriptedRun("tile-wide");
+        var lines = new List<string>
+        {
+            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
+            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play", "expect-visible SlotBG",
+        };
+        foreach (var (x, y) in LevelOneTiles) lines.AddRange(new[] { $"tap-at {x} {y}", "wait 0.7" });
+        lines.AddRange(new[] { "wait 2", "quit" });
+        run.Play(lines, new[] { "--window", "1280x720", "--log-level", "info", "--seed", "5", "--ads", "none" });
+
+        using var prefs = run.Prefs();
+        Assert.Equal(2, prefs.GetInt("CURR_LEVEL", 0));
+    }
+
+    /// <summary>
     /// With 120 coins a coin spin is short of the wheel's price, so the wheel opens the coin shop over
     /// itself; buying one undo there for 100 leaves 20 coins and one more undo in the store.
     /// </summary>

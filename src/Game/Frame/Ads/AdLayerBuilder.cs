@@ -54,7 +54,8 @@ public static class AdLayerBuilder
     static FullScreenAdView BuildFullScreen(Transform parent)
     {
         var screen = UiFactory.Stretched(parent, "Ad Screen");
-        UiFactory.Blocker(screen.Transform, "Ad Blocker", 0.92f);
+        // Opaque over the whole window, the banner and its badge too, as a full-screen ad is.
+        UiFactory.Blocker(screen.Transform, "Ad Blocker").Color = BannerInk;
         UiFactory.Label(screen.Transform, "Ad Badge", "Ad", TypeSize.Body, new Vector2(90, -80), new Vector2(120, 80), Palette.Coin, anchor: new Vector2(0, 1));
         var panel = UiFactory.Panel(screen.Transform, "Ad Panel", Vector2.Zero, new Vector2(900, 1240));
         var title = UiFactory.Label(panel.Transform, "Ad Title", "", TypeSize.Heading, new Vector2(0, 500), new Vector2(820, 110));
