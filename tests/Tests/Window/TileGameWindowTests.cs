@@ -58,10 +58,17 @@ public class TileGameWindowTests
             "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
             "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play", "expect-visible SlotBG",
         };
+        var shot = run.PathOf("landscape.png");
+        lines.Add("shot " + shot);
         foreach (var (x, y) in LevelOneTiles) lines.AddRange(new[] { $"tap-at {x} {y}", "wait 0.7" });
-        lines.AddRange(new[] { "wait 2", "quit" });
+        var resized = run.PathOf("resized.png");
+        lines.AddRange(new[] { "wait 2", "resize 720 960", "shot " + resized, "quit" });
         run.Play(lines, new[] { "--window", "1280x720", "--log-level", "info", "--seed", "5", "--ads", "none" });
 
+        var (width, height, _) = PngPixels.Read(shot);
+        Assert.Equal((1280, 720), (width, height));
+        (width, height, _) = PngPixels.Read(resized);
+        Assert.Equal((720, 960), (width, height));
         using var prefs = run.Prefs();
         Assert.Equal(2, prefs.GetInt("CURR_LEVEL", 0));
     }
