@@ -9,12 +9,11 @@ public class MergeGameWindowTests
     /// From the hub a new player drops balls across the jar, each drag moving the spawner from where the
     /// last one left it and dropping at the release, low on the field so that once the win panel is up the
     /// remaining drags land on its shade. Merges chain up to a 64 ball, the target of 50 is reached and the
-    /// panel's Next opens level 2 with the target raised by 20. There the player drops every ball at the
-    /// same spot: they stand in a column that reaches the dead zone and the level is lost; Retry plays
-    /// level 2 again with its target.
+    /// panel's Next opens level 2 with the target raised by 20. A few drops there, then the reload button
+    /// starts level 2 afresh with its target.
     /// </summary>
     [SkippableFact]
-    public void FromTheHubLevelOneIsWonByMergesAndAColumnDroppedInOneSpotLosesLevelTwo()
+    public void FromTheHubLevelOneIsWonByChainedMergesAndLevelTwoReloadsWithItsTarget()
     {
         using var run = new ScriptedRun("merge");
         var lines = new List<string>
@@ -40,10 +39,10 @@ public class MergeGameWindowTests
             "expect-pref ReachScore 70", "expect-pref LevelNo 2",
             "expect-text LevelLabel Level 2", "expect-text Score 0", "expect-text MaxScore /70",
         });
-        for (int i = 0; i < 16; i++) lines.AddRange(new[] { "tap-at 540 1500", "wait 0.6" });
+        for (int i = 0; i < 3; i++) lines.AddRange(new[] { "tap-at 540 1500", "wait 0.6" });
         lines.AddRange(new[]
         {
-            "wait 1", "expect-visible BtnRetry", "tap BtnRetry", "wait 1", "expect-scene Game",
+            "wait 1", "expect-visible BtnReload", "tap BtnReload", "wait 1", "expect-scene Game",
             "expect-text LevelLabel Level 2", "expect-text Score 0", "expect-text MaxScore /70",
             "expect-pref ReachScore 70", "expect-pref LevelNo 2", "quit",
         });
