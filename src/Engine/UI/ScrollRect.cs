@@ -5,8 +5,10 @@ namespace Engine.UI;
 
 /// <summary>
 /// Drags <see cref="Content"/> inside its own rectangle (the viewport) along the enabled axes, glides on
-/// with inertia after release (real time) and springs back or stops at the content's ends.
-/// Positions are reference pixels.
+/// with inertia after release (real time) and springs back or stops at the content's ends. An axis that
+/// is not enabled, or along which the content fits inside the view, never moves: the content keeps the
+/// place its layout gave it there. Positions are reference pixels.
+/// Lifecycle: the drag handlers move the content while a drag lasts; LateUpdate glides and springs back.
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
 {
@@ -43,7 +45,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (!dragging || Content is null) return;
         var delta = PointerLocal(e) - pointerStartLocal;
         var target = contentStart + Mask(delta);
-        var offset = Overshoot(target);
+        var offset = Mask(Overshoot(target));
         if (Movement == ScrollMovement.Clamped) target -= offset;
         else if (Movement == ScrollMovement.Elastic) target -= offset * 0.5f;
         SetContent(target, fromDrag: true);
@@ -51,7 +53,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData e) => dragging = false;
 
-    Vector2 Mask(Vector2 v) => new(Horizontal ? v.X : 0, Vertical ? v.Y : 0);
+    /// <summary>Keeps only the parts along the axes the content scrolls on.</summary>
+    Vector2 Mask(Vector2 v) => new(Scrolls(0) ? v.X : 0, Scrolls(1) ? v.Y : 0);
+
+    /// <summary>Whether the content moves along an axis (0 = x, 1 = y): the axis is enabled and, unless movement is unrestricted, the content is larger than the view there.</summary>
+    bool Scrolls(int axis)
+    {
+        if (!(axis == 0 ? Horizontal : Vertical)) return false;
+        if (Movement == ScrollMovement.Unrestricted || Content is null) return true;
+        var view = RectTransform.Rect;
+        var c = Content.Rect;
+        return axis == 0 ? c.Width > view.Width : c.Height > view.Height;
+    }
 
     Vector2 PointerLocal(PointerEventData e)
     {
@@ -78,16 +91,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var c = Content.Rect;
         var contentMin = Content.LocalPositionFor(anchored);
         float minX = contentMin.X + c.XMin, maxX = contentMin.X + c.XMax, minY = contentMin.Y + c.YMin, maxY = contentMin.Y + c.YMax;
-        return new Vector2(Axis(minX, maxX, view.XMin, view.XMax, pinStart: true), Axis(minY, maxY, view.YMin, view.YMax, pinStart: false));
+        return new Vector2(Axis(minX, maxX, view.XMin, view.XMax), Axis(minY, maxY, view.YMin, view.YMax));
     }
 
-    /// <summary>
-    /// Overshoot on one axis. Content smaller than the view rests at its start edge (left for x, top for y).
-    /// </summary>
-    static float Axis(float min, float max, float viewMin, float viewMax, bool pinStart)
+    /// <summary>Overshoot on one axis; content that fits inside the view has none, wherever it lies.</summary>
+    static float Axis(float min, float max, float viewMin, float viewMax)
     {
-        float size = max - min, view = viewMax - viewMin;
-        if (size <= view) return pinStart ? min - viewMin : max - viewMax;
+        if (max - min <= viewMax - viewMin) return 0;
         if (min > viewMin) return min - viewMin;
         if (max < viewMax) return max - viewMax;
         return 0;
@@ -119,6 +129,11 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var next = pos;
         for (int axis = 0; axis < 2; axis++)
         {
+            if (!Scrolls(axis))
+            {
+                if (axis == 0) Velocity.X = 0; else Velocity.Y = 0;
+                continue;
+            }
             float o = axis == 0 ? offset.X : offset.Y;
             float v = axis == 0 ? Velocity.X : Velocity.Y;
             float p = axis == 0 ? pos.X : pos.Y;
@@ -140,8 +155,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
                 float after = axis == 0 ? Overshoot(new Vector2(p, pos.Y)).X : Overshoot(new Vector2(pos.X, p)).Y;
                 if (after != 0) { p -= after; v = 0; }
             }
-            if (axis == 0) { next.X = Horizontal ? p : pos.X; Velocity.X = v; }
-            else { next.Y = Vertical ? p : pos.Y; Velocity.Y = v; }
+            if (axis == 0) { next.X = p; Velocity.X = v; }
+            else { next.Y = p; Velocity.Y = v; }
         }
         if (next != pos) { Content.AnchoredPosition = next; OnValueChanged.Invoke(NormalizedPosition); }
     }

@@ -46,6 +46,8 @@ public sealed class GameController : Behaviour
     public SceneObject uiGameoverPanel;
     public TextLabel uiGameoverRoundScore, uiGameoverBestScore;
     public SceneObject uiGameoverNewBestScore;
+    /// <summary>From game over until the panel's slide has ended: the panel's buttons take no taps meanwhile.</summary>
+    public bool isGameoverPanelSliding;
     /// <summary>Inactive template copied for every enemy.</summary>
     /// <summary>The numbers the labels show, so their texts are made only when a number changes.</summary>
     int shownSeconds = int.MinValue, shownScore = int.MinValue, shownStreak = int.MinValue;
@@ -161,6 +163,7 @@ public sealed class GameController : Behaviour
         Advertisements.Instance.ShowInterstitial();
         isGameOver = true;
         uiGameoverPanel.Live()?.SetActive(true);
+        isGameoverPanelSliding = uiGameoverPanel != null;
 
         var prefs = Runtime.Current.Prefs;
         int best = prefs.GetInt(BestScoreKey, 0);
@@ -183,6 +186,19 @@ public sealed class GameController : Behaviour
             panel.Position = new Vector3(0, 20f * (1f - Engine.Mathematics.Mathf.SmoothStep01(t)), -1.5f);
             yield return null;
         }
+        isGameoverPanelSliding = false;
+    }
+
+    /// <summary>
+    /// False for a button on the game-over panel while it slides in: a player still tapping at time-up
+    /// must not restart or leave before seeing the score.
+    /// </summary>
+    public static bool AcceptsTapOn(SceneObject hit)
+    {
+        var controller = SceneObject.FindWithTag("GameController").Live()?.GetComponent<GameController>();
+        if (controller is null || !controller.isGameoverPanelSliding) return true;
+        var panel = controller.uiGameoverPanel.Live();
+        return panel is null || !hit.Transform.IsChildOf(panel.Transform);
     }
 
     /// <summary>Puts the clip on this object's audio source and plays it unless the source is already playing.</summary>

@@ -61,6 +61,7 @@ public sealed class GlobalInputManager : Behaviour
         // A release on an overlay (an ad, a toast) is meant for it, not for the scene behind.
         if (Pointer.IsOverUI) return;
         if (!Raycast3D.FromScreen(Pointer.Position, out var hit)) return;
+        if (!GameController.AcceptsTapOn(hit.SceneObject)) return;
         switch (hit.SceneObject.Name)
         {
             case BtnStart:

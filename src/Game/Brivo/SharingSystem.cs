@@ -52,6 +52,7 @@ public sealed class SharingSystem : Behaviour
         if (cam is null) yield break;
         ray = cam.ScreenPointToRay(Pointer.Position);
         if (!Raycast3D.Cast(ray, out hitInfo)) yield break;
+        if (!GameController.AcceptsTapOn(hitInfo.SceneObject)) yield break;
         switch (hitInfo.SceneObject.Name)
         {
             case BtnShare:

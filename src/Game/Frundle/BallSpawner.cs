@@ -20,6 +20,12 @@ public sealed class BallSpawner : Behaviour
     /// <summary>Seconds of game time from a drop to re-arming.</summary>
     public float timeToSpawn = 0.5f;
 
+    /// <summary>
+    /// Largest sideways nudge of a dropped ball, world units. Balls dropped in place would otherwise stack
+    /// in a perfectly balanced column that never topples; real balls never balance like that.
+    /// </summary>
+    public const float DropJitter = 0.02f;
+
     protected override void Update()
     {
         if (ballSpawn) return;
@@ -48,6 +54,8 @@ public sealed class BallSpawner : Behaviour
             var body = currentBall.GetComponent<Rigidbody2D>();
             if (body != null) body.Simulated = true;
             currentBall.Transform.SetParent(null, worldPositionStays: true);
+            // Drawn from the app's one random source, so a seeded run drops the same way again.
+            currentBall.Transform.Position += new System.Numerics.Vector3(Rand.Range(-DropJitter, DropJitter), 0, 0);
         }
         Invoke(nameof(SpawnBall), timeToSpawn);
     }

@@ -65,9 +65,24 @@ public sealed class ChestPopup : TileScreen
         return list;
     }
 
+    /// <summary>
+    /// Rolls the rewards and opens. The roll is stored as pending until the screen is closed; a caller
+    /// that empties the chest does so in the same save (<see cref="Config.InOneSave"/>), so a run that ends
+    /// before the close leaves the same chest to be offered again.
+    /// </summary>
     public void OpenChestPopup(bool isFullStar)
     {
-        listDatas = RollRewards(isFullStar);
+        var rolled = RollRewards(isFullStar);
+        Config.SetPendingReward(Config.CHEST_PENDING, rolled);
+        OpenWith(rolled);
+    }
+
+    /// <summary>Offers a chest rolled by an earlier run that ended before its screen closed: same rewards, same video rule.</summary>
+    public void OpenStoredChest(List<ConfigItemShopData> rolled) => OpenWith(rolled);
+
+    void OpenWith(List<ConfigItemShopData> rolled)
+    {
+        listDatas = rolled;
         SceneObject.SetActive(true);
         InitViews();
     }
@@ -159,15 +174,17 @@ public sealed class ChestPopup : TileScreen
     public void WatchAds_Finished()
     {
         SoundManager.instance.Live()?.PlaySound_Cash();
-        foreach (var line in listDatas) Config.BuySucces_ItemShop(line);
+        Config.GrantPendingReward(Config.CHEST_PENDING, listDatas);
         SetLock(true);
         Hide();
         var play = GamePlayManager.instance;
         if (play && play.IsActiveAndEnabled) play.SetUpdate_CountItem();
     }
 
+    /// <summary>Closing refuses the rewards: they are forgotten, not granted.</summary>
     public void TouchClose()
     {
+        Config.ClearPendingReward(Config.CHEST_PENDING);
         SetLock(true);
         Hide();
     }

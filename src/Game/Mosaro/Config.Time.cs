@@ -34,9 +34,15 @@ public static partial class Config
 
     public static void SetSpin_LastTime()
     {
-        StoreString(SPIN_LASTTIME, GetTimeStamp().ToString(CultureInfo.InvariantCulture));
+        StoreSpinStamp();
         OnChangeSpin_LastTime?.Invoke();
     }
+
+    /// <summary>
+    /// Stamps the spin time without telling the wheel button: the wheel stamps its start in the save
+    /// that pays for it, so a run ending mid-spin cannot leave the day's free spin unused.
+    /// </summary>
+    public static void StoreSpinStamp() => StoreString(SPIN_LASTTIME, GetTimeStamp().ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// The stored stamp of the last spin; a damaged value is reported and read as 0 (a spin is then due),

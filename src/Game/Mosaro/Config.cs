@@ -26,6 +26,10 @@ public static partial class Config
     public const string DAILY_VIDEOCOIN = "daily_videocoin";
     public const string DAILY_VIDEOCOIN_COUNT = "daily_videocoin_count";
     public const string DAILY_FREEREVIVE = "daily_freerevive";
+    /// <summary>The wheel prize won and not yet collected (see <see cref="SetPendingReward"/>).</summary>
+    public const string SPIN_PENDING = "spin_pending";
+    /// <summary>The chest rewards rolled at the tap whose screen has not been closed yet.</summary>
+    public const string CHEST_PENDING = "chest_pending";
 
     /// <summary>Seconds between free wheel spins.</summary>
     public const int TIME_SPIN = 86400;
@@ -88,6 +92,27 @@ public static partial class Config
 
     static Engine.Storage.PreferencesStore Prefs => Runtime.Current.Prefs;
 
-    static void StoreInt(string key, int value) { Prefs.SetInt(key, value); Prefs.Save(); }
-    static void StoreString(string key, string value) { Prefs.SetString(key, value); Prefs.Save(); }
+    static void StoreInt(string key, int value) { Prefs.SetInt(key, value); SaveNow(); }
+    static void StoreString(string key, string value) { Prefs.SetString(key, value); SaveNow(); }
+
+    /// <summary>Depth of <see cref="InOneSave"/> scopes running; while above 0 the setters leave saving to the outermost one.</summary>
+    static int oneSaveDepth;
+
+    static void SaveNow() { if (oneSaveDepth == 0) Prefs.Save(); }
+
+    /// <summary>
+    /// Runs several setters as one save: the store's file gets all of their changes or none, so an app
+    /// that ends in between never keeps a payment without its prize, or a prize both granted and pending.
+    /// Scopes nest; the outermost one saves.
+    /// </summary>
+    public static void InOneSave(Action changes)
+    {
+        oneSaveDepth++;
+        try { changes(); }
+        finally
+        {
+            oneSaveDepth--;
+            SaveNow();
+        }
+    }
 }

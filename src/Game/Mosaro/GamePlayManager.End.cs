@@ -71,13 +71,16 @@ public sealed partial class GamePlayManager
     public void CloseShopSucces() => Resume(nameof(CloseShopSucces));
     public void SetRewardPpopup_Finished() => Resume(nameof(SetRewardPpopup_Finished));
 
-    /// <summary>The wheel's prize: the reward list opens over play (state WIN while it is up).</summary>
-    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
+    /// <summary>
+    /// The wheel's prize: the reward list opens over play (state WIN while it is up). <paramref name="pendingKey"/>
+    /// names the stored entry that holds the lines until they are collected, when there is one.
+    /// </summary>
+    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2, string pendingKey = null)
     {
         Record(nameof(OpenRewardPopup));
         if (!isLevelEnded) Config.gameState = Config.GAME_STATE.WIN;
         Log.Info("OpenRewardPopup:" + (_listDatas?.Count ?? 0));
-        rewardPopup.Live()?.OpenRewardPopup(_listDatas, _isShowCollectx2);
+        rewardPopup.Live()?.OpenRewardPopup(_listDatas, _isShowCollectx2, pendingKey);
     }
 
     /// <summary>Whether this scene has a coin shop to open.</summary>
@@ -153,10 +156,13 @@ public sealed partial class GamePlayManager
 
     public void OpenRatePopup() => StartRoutine(OpenRatePopup_IEnumerator());
 
-    /// <summary>Half a second, then the rate screen where the scene has one.</summary>
+    /// <summary>
+    /// Half a second, then the rate screen where the scene has one, provided the game is still paused or
+    /// won: over a running level the board would take no taps while the star meter drains.
+    /// </summary>
     public IEnumerator OpenRatePopup_IEnumerator()
     {
         yield return new WaitForSeconds(0.5f);
-        ratePopup.Live()?.OpenRatePopup();
+        if (Config.gameState is Config.GAME_STATE.PAUSE or Config.GAME_STATE.WIN) ratePopup.Live()?.OpenRatePopup();
     }
 }

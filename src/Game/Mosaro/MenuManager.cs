@@ -10,8 +10,8 @@ namespace Mosaro;
 /// The tile game's menu: reveals its buttons on a short timeline, shows the highest unlocked level and
 /// leads to "Play", the level picker, the settings screen and the chest (each where the scene has it). Ten taps on
 /// the party button open every level in the picker until the app closes. Lifecycle: Awake makes this
-/// the <see cref="instance"/>; Start binds the buttons, writes the level label and runs
-/// <see cref="InitViews"/>. Its tweens belong to it and die with the scene.
+/// the <see cref="instance"/>; Start binds the buttons, writes the level label, runs
+/// <see cref="InitViews"/> and then offers the rewards an earlier run left owed. Its tweens belong to it and die with the scene.
 /// </summary>
 public sealed class MenuManager : Behaviour
 {
@@ -29,6 +29,8 @@ public sealed class MenuManager : Behaviour
     public SettingPopup settingPopup;
     public LevelPopup levelPopup;
     public ChestPopup chestPopup;
+    /// <summary>Shows a wheel prize that an earlier run won but never collected.</summary>
+    public RewardPopup rewardPopup;
     public int countHack;
 
     protected override void Awake() => instance = this;
@@ -41,6 +43,7 @@ public sealed class MenuManager : Behaviour
         Bind(btnLevel, TouchLevel);
         if (txtLevel) txtLevel.Value = "Level:" + Config.currLevel;
         InitViews();
+        OfferPendingRewards();
     }
 
     static void Bind(NimUIButton button, Action handler)
@@ -77,6 +80,8 @@ public sealed class MenuManager : Behaviour
         part.SceneObject.SetActive(true);
         part.GetComponent<NimUIView>().Live()?.ShowView();
     }
+
+    static bool IsOpen(Component screen) => screen && screen.SceneObject.ActiveSelf;
 
     public void TouchSetting() => OpenSettingPopup();
 
@@ -115,8 +120,26 @@ public sealed class MenuManager : Behaviour
 
     public void OpenChestPopup(bool isFullStar) => chestPopup.Live()?.OpenChestPopup(isFullStar);
     public void CloseChestPopup() { }
-    public void SetRewardPpopup_Finished() { }
-    public void OpenRatePopup() { }
+    /// <summary>A reward list closed over the menu: a chest still owed is offered next.</summary>
+    public void SetRewardPpopup_Finished() => OfferPendingChest();
+
+    /// <summary>
+    /// Offers what an earlier run earned but never received, because the app ended first: the wheel's
+    /// prize on the reward list, then (once that list closes) a chest rolled but never closed, with the same rewards.
+    /// </summary>
+    public void OfferPendingRewards()
+    {
+        if (IsOpen(rewardPopup) || IsOpen(chestPopup)) return;
+        if (rewardPopup && Config.GetPendingReward(Config.SPIN_PENDING) is { } prize)
+            rewardPopup.OpenRewardPopup(prize, true, Config.SPIN_PENDING);
+        else OfferPendingChest();
+    }
+
+    void OfferPendingChest()
+    {
+        if (chestPopup && !IsOpen(chestPopup) && Config.GetPendingReward(Config.CHEST_PENDING) is { } chest)
+            chestPopup.OpenStoredChest(chest);
+    }
 
     public void SelectLevel(int levelSelect)
     {

@@ -36,6 +36,9 @@ public sealed class PausePopup2 : TileScreen
     public int level = 1;
     /// <summary>The rate screen opened over this one when the scene has no play controller.</summary>
     public RatePopup ratePopup;
+    /// <summary>The rate screen's wait after the rate button, and the object that runs it.</summary>
+    Routine rateWait;
+    Behaviour rateWaiter;
 
     protected override void Start()
     {
@@ -79,6 +82,7 @@ public sealed class PausePopup2 : TileScreen
     public void TouchClose()
     {
         stateClosePopup = STATE_CLOSEPOPUP.CONTINNUE;
+        CancelRate();
         SetLock(true);
         if (popup && popup.SceneObject.ActiveSelf) popup.HideView(); else HideView_Finished();
     }
@@ -114,12 +118,24 @@ public sealed class PausePopup2 : TileScreen
     public void TouchSound() { SoundToggles.FlipSound(); ShowIconSound(); }
     public void TouchMusic() { SoundToggles.FlipMusic(); ShowIconMusic(); }
 
-    /// <summary>The rate screen opens over this one 0.5 s later, through the play controller's rate routine where there is one.</summary>
+    /// <summary>
+    /// The rate screen opens over this one 0.5 s later, through the play controller's rate routine where
+    /// there is one; a second press restarts the wait, so one rate screen comes at most.
+    /// </summary>
     public void TouchRate()
     {
+        CancelRate();
         var play = GamePlayManager.instance.Live();
-        if (play) play.StartRoutine(play.OpenRatePopup_IEnumerator());
-        else StartRoutine(OpenRateLater());
+        rateWaiter = play ? play : this;
+        rateWait = play ? play.StartRoutine(play.OpenRatePopup_IEnumerator()) : StartRoutine(OpenRateLater());
+    }
+
+    /// <summary>Continue drops a rate screen still waiting to open: the player chose to play on.</summary>
+    void CancelRate()
+    {
+        rateWaiter.Live()?.StopRoutine(rateWait);
+        rateWait = null;
+        rateWaiter = null;
     }
 
     IEnumerator OpenRateLater()

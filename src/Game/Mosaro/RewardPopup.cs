@@ -34,6 +34,8 @@ public sealed class RewardPopup : TileScreen
     Sequence reveal;
     /// <summary>Whether this opening's lines were granted (a second grant is refused).</summary>
     bool granted;
+    /// <summary>The stored entry holding this opening's lines until they are granted, or null.</summary>
+    string pendingKey;
     /// <summary>The game state to hand back when the list closes over a screen that stays open (the wheel).</summary>
     Config.GAME_STATE? stateUnder;
 
@@ -45,9 +47,15 @@ public sealed class RewardPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
-    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
+    /// <summary>
+    /// Shows the lines. <paramref name="_pendingKey"/> names the stored entry that holds them until they
+    /// are granted (the wheel's prize); the grant clears it in the same save, so no moment of ending the
+    /// app both grants and keeps them.
+    /// </summary>
+    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2, string _pendingKey = null)
     {
         listDatas = _listDatas ?? new List<ConfigItemShopData>();
+        pendingKey = _pendingKey;
         isShowCollectx2 = _isShowCollectx2;
         granted = false;
         // The wheel keeps its own state under the list; closing the list must give that back, not resume play.
@@ -103,7 +111,7 @@ public sealed class RewardPopup : TileScreen
         if (granted) return;
         granted = true;
         SoundManager.instance.Live()?.PlaySound_Cash();
-        foreach (var line in listDatas) Config.BuySucces_ItemShop(line);
+        Grant(listDatas);
         SetLock(true);
         GamePlayManager.instance.Live()?.SetUpdate_CountItem();
         StartRoutine(HideAfter(0.1f));
@@ -124,15 +132,20 @@ public sealed class RewardPopup : TileScreen
             if (!watched || granted) return;
             granted = true;
             SoundManager.instance.Live()?.PlaySound_Cash();
+            var doubled = new List<ConfigItemShopData>();
             foreach (var line in listDatas)
-            {
-                if (line is null) continue;
-                Config.BuySucces_ItemShop(new ConfigItemShopData { shopItemType = line.shopItemType, countItem = line.countItem * 2, price = line.price });
-            }
+                if (line is not null) doubled.Add(new ConfigItemShopData { shopItemType = line.shopItemType, countItem = line.countItem * 2, price = line.price });
+            Grant(doubled);
             SetLock(true);
             Hide();
             GamePlayManager.instance.Live()?.SetUpdate_CountItem();
         });
+    }
+
+    void Grant(List<ConfigItemShopData> lines)
+    {
+        if (pendingKey is null) foreach (var line in lines) Config.BuySucces_ItemShop(line);
+        else Config.GrantPendingReward(pendingKey, lines);
     }
 
     IEnumerator HideAfter(float seconds)

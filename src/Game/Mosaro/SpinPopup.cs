@@ -150,16 +150,30 @@ public sealed class SpinPopup : TileScreen
             else ShopPopup2.instance.Live()?.OpenPopup();
             return;
         }
-        Config.SetCoin(Config.currCoin - Config.SPIN_PRICE);
-        WatchAds_Finished();
+        Spin(Config.SPIN_PRICE);
     }
 
-    /// <summary>One spin: the weighted pick chooses the slot, the wheel turns for 5 s and the prize goes to the reward list.</summary>
-    public void WatchAds_Finished()
+    /// <summary>One spin after a watched video: the weighted pick chooses the slot, the wheel turns for 5 s and the prize goes to the reward list.</summary>
+    public void WatchAds_Finished() => Spin(0);
+
+    /// <summary>
+    /// The prize is decided before the wheel turns, so it is stored as pending in the same save that pays
+    /// the price and stamps the spin: whenever the app ends, the next opening of the tile game finds the
+    /// prize still owed (a prize left pending by an earlier run is granted first, never overwritten).
+    /// </summary>
+    void Spin(int price)
     {
         int pick = RandomExtension.RandomPercentage(listPercents.ToArray());
         indexResult = SpinMath.SlotForPick(pick);
         Log.Info("indexResult" + indexResult);
+        var won = WonLine();
+        Config.InOneSave(() =>
+        {
+            if (Config.GetPendingReward(Config.SPIN_PENDING) is { } earlier) Config.GrantPendingReward(Config.SPIN_PENDING, earlier);
+            if (price > 0) Config.SetCoin(Config.currCoin - price);
+            Config.StoreSpinStamp();
+            if (won is not null) Config.SetPendingReward(Config.SPIN_PENDING, new[] { won });
+        });
         SetLock(true);
         isSpin = true;
         if (!spinObj) { Spin_Finished(); return; }
@@ -177,19 +191,21 @@ public sealed class SpinPopup : TileScreen
         if (spinObj) spinObj.Transform.LocalRotation = SpinMath.Normalize(spinObj.Transform.LocalRotation);
         SetLock(false);
         Config.SetSpin_LastTime();
-        if (indexResult < 0 || indexResult >= listSpinDatas.Count || listSpinDatas[indexResult] is null)
+        var won = WonLine();
+        if (won is null)
         {
             Log.Error($"SpinPopup: slot {indexResult} has no prize line ({listSpinDatas.Count} lines); nothing granted");
             return;
         }
-        var won = listSpinDatas[indexResult];
         Log.Info(won.shopItemType.ToString());
         Log.Info(won.countItem.ToString());
         var prize = new List<ConfigItemShopData> { won };
         var play = GamePlayManager.instance.Live();
-        if (play) play.OpenRewardPopup(prize, true);
-        else RewardPopup.instance.Live()?.OpenRewardPopup(prize, true);
+        if (play) play.OpenRewardPopup(prize, true, Config.SPIN_PENDING);
+        else RewardPopup.instance.Live()?.OpenRewardPopup(prize, true, Config.SPIN_PENDING);
     }
+
+    ConfigItemShopData WonLine() => indexResult >= 0 && indexResult < listSpinDatas.Count ? listSpinDatas[indexResult] : null;
 
     protected override void Update()
     {

@@ -61,7 +61,10 @@ public sealed class StarChestButton : Behaviour
         ButtonTransform.TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 0.3f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(this);
     }
 
-    public void TouchChest()
+    /// <summary>Empties the chest and opens it; the emptied chest and its rolled rewards reach the store in one save.</summary>
+    public void TouchChest() => Config.InOneSave(EmptyAndOpen);
+
+    void EmptyAndOpen()
     {
         if (btnChest) btnChest.Interactable = false;
         Config.SetChestCountStar(0);

@@ -47,7 +47,7 @@ public static class TileMenuScene
         var screens = UiFactory.Canvas("Screens", 10);
         menu.settingPopup = SoundScreens.Settings(screens.Transform);
         menu.chestPopup = ChestScreen.Create(screens.Transform);
-        RewardListScreen.Create(screens.Transform);
+        menu.rewardPopup = RewardListScreen.Create(screens.Transform);
         menu.levelPopup = LevelPickerScreen.Create(screens.Transform);
 
         var back = menu.SceneObject.AddComponent<BackAction>();

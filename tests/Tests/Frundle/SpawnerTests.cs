@@ -67,6 +67,43 @@ public class SpawnerTests
         Assert.True(s.ballOnSpawner);
     }
 
+    /// <summary>
+    /// Ten taps without a drag drop ten balls at the spawner's x, alternating two values so a column
+    /// would not merge away: the tiny sideways nudge of each drop is enough for the stack to settle aside.
+    /// </summary>
+    [Fact]
+    public void TenBallsDroppedInPlaceDoNotStandInOneColumn()
+    {
+        using var w = new MergeWorld();
+        var s = w.Spawner;
+        float x0 = s.Transform.Position.X;
+        var two = new[] { w.Template(2) };
+        var four = new[] { w.Template(4) };
+        for (int i = 0; i < 10; i++)
+        {
+            // The held ball swapped for one of the value wanted.
+            s.Ball = i % 2 == 0 ? two : four;
+            w.Host.Step();
+            Assert.True(s.ballOnSpawner);
+            SceneObject.Destroy(s.currentBall);
+            s.ballOnSpawner = false;
+            w.Host.Step();
+            Assert.True(s.ballOnSpawner);
+            var ball = s.currentBall;
+            Press(w, new Vector2(0, 0));
+            Release(w);
+            float dx = ball.Transform.Position.X - x0;
+            Assert.InRange(dx, -BallSpawner.DropJitter, BallSpawner.DropJitter);
+            Assert.True(w.Host.StepUntil(() => !s.ballSpawn, 120));
+        }
+        w.Host.Advance(5f);
+        // Merges replace balls; whatever is in play now stands where the drops led.
+        var xs = SceneObject.FindObjectsOfType<Ball>().Where(b => b.GetComponent<Rigidbody2D>().Simulated)
+            .Select(b => b.Transform.Position.X - x0).ToList();
+        Assert.True(xs.Count >= 2, "the drops merged away: " + string.Join(",", w.BallsInPlay()));
+        Assert.True(xs.Max(MathF.Abs) > w.Radius(2), "still one column: " + string.Join(", ", xs.Select(x => x.ToString("0.000"))));
+    }
+
     [Fact]
     public void WithNoDelayTheNextBallShowsInTheFrameAfterTheDrop()
     {

@@ -9,7 +9,8 @@ using Tests.Startup;
 namespace Tests.Layout;
 
 /// <summary>
-/// Every scene and every tile-game screen, at the default window, a 3:4 window and a landscape one: no
+/// Every scene and every tile-game screen, at the default window, a 3:4 window, a landscape one and a
+/// phone-tall one (9:19.5, where the view grows taller instead): no
 /// control or label the player can reach lies under the banner strip, no button overlaps another, every
 /// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
 /// </summary>
@@ -47,6 +48,7 @@ public class LayoutTests
         new("tile shop", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()),
         new("tile buy booster", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)),
         new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
+        new("tile free item", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SHUFFLE)),
         new("merge home", SceneNames.MergeHome),
         new("merge game", SceneNames.MergePlay, Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
         new("merge game, largest ball held", SceneNames.MergePlay, _ => HoldLargestBall(), Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
@@ -78,7 +80,7 @@ public class LayoutTests
 
     public static IEnumerable<object[]> Cases()
     {
-        foreach (var (w, h) in new[] { (540, 960), (720, 960), (1280, 720) })
+        foreach (var (w, h) in new[] { (540, 960), (720, 960), (1280, 720), (540, 1170) })
             foreach (var s in Screens) yield return new object[] { s, w, h };
     }
 

@@ -157,4 +157,33 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(new[] { 2, 3, 4, 5 }, c.listXReward_Value);
         Assert.Equal(new[] { 50, 20, 20, 10 }, c.listXReward_Percent);
     }
+
+    [Theory]
+    [InlineData("[\"COIN_50\",\"SUGGEST_2\"]", "COIN 50,SUGGEST 2")]
+    [InlineData("[\"COIN_0\",\"UNDO_-1\",\"BOGUS_3\",\"SHUFFLE_x\",\"3_1\",7,\"UNDO_1\"]", "UNDO 1")]
+    [InlineData("[\"COIN_0\"]", "")]
+    [InlineData("[]", "")]
+    [InlineData("{\"COIN\":50}", "")]
+    [InlineData("COIN_50", "")]
+    public void PendingRewardsReadOnlyTheLinesThatCanBeGranted(string stored, string lines)
+    {
+        Prefs.SetString(Config.SPIN_PENDING, stored);
+        var read = Config.GetPendingReward(Config.SPIN_PENDING);
+        Assert.Equal(lines, read is null ? "" : string.Join(",", read.Select(l => l.shopItemType + " " + l.countItem)));
+        if (lines == "") Assert.Null(read);
+    }
+
+    [Fact]
+    public void PendingRewardsRoundTripAndAGrantClearsTheEntry()
+    {
+        Config.currCoin = 10;
+        var lines = new[] { ConfigItemShopData.Coins(60), new ConfigItemShopData { shopItemType = Config.SHOPITEM.SHUFFLE, countItem = 2 } };
+        Config.SetPendingReward(Config.CHEST_PENDING, lines);
+        Assert.Equal("[\"COIN_60\",\"SHUFFLE_2\"]", Prefs.GetString(Config.CHEST_PENDING));
+        Config.GrantPendingReward(Config.CHEST_PENDING, Config.GetPendingReward(Config.CHEST_PENDING));
+        Assert.Equal(70, Prefs.GetInt(Config.COIN));
+        Assert.Equal(6, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE));
+        Assert.False(Prefs.HasKey(Config.CHEST_PENDING));
+        Assert.Null(Config.GetPendingReward(Config.CHEST_PENDING));
+    }
 }

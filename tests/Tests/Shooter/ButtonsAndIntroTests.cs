@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brivo;
 using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics3D;
 
 namespace Tests.Shooter;
 
@@ -121,5 +123,56 @@ public class ButtonsAndIntroTests
         w.Host.PressKey(Engine.Input.Key.R);
         Assert.True(w.Host.StepUntil(() => !GameController.isGameStarted, 3));
         Assert.Equal("Brivo", w.App.ActiveScene);
+    }
+
+    static readonly string[] PanelButtons = { "BtnPlayAgain", "BtnMenu", "BtnShare", "BtnRate" };
+
+    /// <summary>Presses, then releases on the button where it stands in the release frame (the panel moves meanwhile).</summary>
+    static void ReleaseOn(ShooterWorld w, string name, bool reloads = false)
+    {
+        w.Host.SetPointerHeld(true);
+        w.Host.Step();
+        var at = ScreenPoints.Of(w.Runtime, SceneObject.Find(name)).Value;
+        w.Host.MovePointer(at);
+        w.Host.SetPointerHeld(false);
+        w.Host.Step();
+        if (reloads) return;
+        // The release frame's ray meets the button (screen y counts up from the bottom).
+        var screen = new Vector2(at.X, w.Runtime.Platform.ScreenHeight - at.Y);
+        Assert.True(Raycast3D.FromScreen(screen, out var hit) && hit.SceneObject.Name == name, name + " lies under the pointer");
+    }
+
+    [Fact]
+    public void TheGameOverPanelsButtonsIgnoreTapsWhileItSlidesInAndTakeThemAfter()
+    {
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        GameController.availableGameTime = 0;
+        w.Host.Step(2);
+        w.CloseAd();
+        var c = w.Controller;
+        int loads = 0;
+        w.Runtime.Scenes.SceneLoaded += _ => loads++;
+        Assert.True(w.Host.StepUntil(() => c.uiGameoverPanel.Transform.Position.Y < 4, 120));
+
+        foreach (var name in PanelButtons)
+        {
+            Assert.True(c.isGameoverPanelSliding);
+            ReleaseOn(w, name);
+        }
+        Assert.Equal(0, loads);
+        Assert.Equal(0, w.Runtime.Prefs.GetInt("FastStart", 0));
+        Assert.Empty(w.Runtime.Platform.Shares);
+        Assert.Empty(w.Runtime.Platform.OpenedUrls);
+        Assert.True(w.Input.canTap, "an ignored tap does not lock the buttons");
+
+        Assert.True(w.Host.StepUntil(() => !c.isGameoverPanelSliding, 60));
+        Assert.Equal(new Vector3(0, 0, -1.5f), c.uiGameoverPanel.Transform.Position);
+        ReleaseOn(w, "BtnRate");
+        Assert.Single(w.Runtime.Platform.OpenedUrls);
+        ReleaseOn(w, "BtnPlayAgain", reloads: true);
+        Assert.Equal(1, w.Runtime.Prefs.GetInt("FastStart", 0));
+        Assert.True(w.App.StepUntilScene("Brivo", 2) && loads == 1);
     }
 }

@@ -13,12 +13,13 @@ public sealed class AppHost : IDisposable
     public Runtime Runtime => Host.Runtime;
     public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
 
-    public AppHost(string settingsOverride = null, bool keepLogging = true)
+    /// <param name="prefs">The player's stored data; an empty store in memory when not given.</param>
+    public AppHost(string settingsOverride = null, bool keepLogging = true, Engine.Storage.PreferencesStore prefs = null)
     {
         Log.Enabled = true;
         Log.EnabledLocked = keepLogging;
         Log.AddSink(Lines);
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(prefs is null ? null : new RuntimeOptions { Seed = 1, Prefs = prefs });
         AppSetup.Configure(Runtime, settingsOverride);
     }
 

@@ -104,6 +104,31 @@ public sealed class ReplayAndPauseTests : IDisposable
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rate_opens_the_rate_screen_half_a_second_later_unless_continue_came_first(bool continueWithinTheWait)
+    {
+        var play = world.Start(2);
+        var pause = Pause(play);
+        float rateClicked = -1, continueClicked = -1;
+        pause.btnRate.OnPointerClickCallBack_Completed.AddListener(() => rateClicked = Time.RealtimeSinceStartup);
+        pause.btnClose.OnPointerClickCallBack_Completed.AddListener(() => continueClicked = Time.RealtimeSinceStartup);
+        world.Host.Tap(ScreenPoints.Of(world.App.Runtime, pause.btnRate.SceneObject).Value);
+        Assert.True(world.Host.StepUntil(() => rateClicked >= 0, 60));
+        if (continueWithinTheWait)
+        {
+            world.Host.Tap(ScreenPoints.Of(world.App.Runtime, pause.btnClose.SceneObject).Value);
+            Assert.True(world.Host.StepUntil(() => continueClicked >= 0, 60));
+            Assert.True(continueClicked - rateClicked < PausePopup2.RateDelay, "continue came within the wait");
+        }
+        world.Host.Advance(1.5f);
+
+        Assert.Equal(!continueWithinTheWait, play.ratePopup.SceneObject.ActiveSelf);
+        Assert.Equal(!continueWithinTheWait, pause.SceneObject.ActiveSelf);
+        Assert.Equal(continueWithinTheWait ? Config.GAME_STATE.PLAYING : Config.GAME_STATE.PAUSE, Config.gameState);
+    }
 }
 
 /// <summary>The rate screen offered after wins, and what liking or closing it does to later offers.</summary>

@@ -201,13 +201,16 @@ public sealed class LevelPickerTests
         w.Advance(1f);
         float afterWheel = grid.ScrollOffset;
         Assert.True(afterWheel > 100, $"wheel moved {afterWheel}");
+        // A diagonal drag scrolls the grid up and leaves it where it stands sideways.
+        float x = grid.scrollRect.Content.AnchoredPosition.X;
         w.Host.MovePointer(centre);
         w.Host.SetPointerHeld(true);
         w.Host.Step();
-        for (int i = 1; i <= 10; i++) { w.Host.MovePointer(centre - new Vector2(0, 20 * i)); w.Host.Step(); }
+        for (int i = 1; i <= 10; i++) { w.Host.MovePointer(centre - new Vector2(-12 * i, 20 * i)); w.Host.Step(); }
         w.Host.SetPointerHeld(false);
         w.Advance(1f);
         Assert.True(grid.ScrollOffset > afterWheel + 100, $"drag moved {grid.ScrollOffset - afterWheel}");
+        Assert.Equal(x, grid.scrollRect.Content.AnchoredPosition.X);
     }
 
     [Fact]

@@ -52,4 +52,34 @@ public static class AppProcess
         p.WaitForExit();
         return (p.ExitCode, stdout.ToString(), stderr.ToString());
     }
+
+    /// <summary>
+    /// Runs the app until <paramref name="killWhen"/> holds (polled every 100 ms), then kills it at once, as
+    /// a crash or a power cut would end it: no clean shutdown, no last save. Fails if the app ends or the
+    /// timeout passes first.
+    /// </summary>
+    public static string RunAndKill(TimeSpan timeout, Func<bool> killWhen, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "PocketArcade.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        var watch = Stopwatch.StartNew();
+        while (!killWhen())
+        {
+            if (p.WaitForExit(100)) Assert.Fail($"the app ended before it was killed (exit {p.ExitCode})\n{stdout.Result}\n{stderr.Result}");
+            if (watch.Elapsed > timeout)
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail($"the moment to kill the app did not come within {timeout.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+            }
+        }
+        p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        return stdout.Result;
+    }
 }

@@ -43,6 +43,17 @@ public sealed class ScriptedRun : IDisposable
         return this;
     }
 
+    /// <summary>Runs the app on the script lines and kills it once <paramref name="killWhen"/> holds (see <see cref="AppProcess.RunAndKill"/>).</summary>
+    public ScriptedRun RunAndKill(IEnumerable<string> lines, Func<bool> killWhen, double timeoutSeconds = 120)
+    {
+        var script = PathOf("script.txt");
+        File.WriteAllLines(script, lines);
+        var args = new List<string> { "--script", script, "--data-dir", DataDir };
+        args.AddRange(UsualOptions);
+        Stdout = AppProcess.RunAndKill(TimeSpan.FromSeconds(timeoutSeconds), killWhen, args.ToArray());
+        return this;
+    }
+
     /// <summary>Runs the script and fails the test, with the end of the output, unless every line held.</summary>
     public ScriptedRun Play(IEnumerable<string> lines, string[] options = null, Action<int, string> onOutputLine = null)
     {

@@ -23,6 +23,7 @@ public static class ChestScreen
         ScreenParts.Title(body, "Star Chest", 280);
         screen.contentReward = ScreenParts.RewardRow(body, new Vector2(0, 40), new Vector2(840, 280));
         screen.btnWatchAds = TileLook.IconButton(body, "BtnCollect", "Collect", "icon/video", new Vector2(0, -240), new Vector2(520, 160));
+        // The 130 px close button's top edge 35 px under the banner strip.
         screen.btnClose = ScreenParts.Close(root, new Vector2(400, 960 - UiFactory.BelowBanner - 100));
         screen.fx1 = Burst(root, "Fx1", ChestPopup.ChestLanding + new Vector2(-120, 0), 26);
         screen.fx2 = Burst(root, "Fx2", ChestPopup.ChestLanding + new Vector2(120, 0), 26);

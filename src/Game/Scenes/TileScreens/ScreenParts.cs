@@ -90,8 +90,7 @@ internal static class ScreenParts
             o.RectTransform.SizeDelta = new Vector2(200, 250);
             var item = o.AddComponent<RewardItem>();
             var view = UiFactory.Stretched(o.Transform, "View");
-            // Booster icons are drawn white, as on their buttons: a sky tile keeps them and the coin in sight.
-            var tile = UiFactory.Icon(view.Transform, "Tile", "ui/round_square", new Vector2(0, 30), new Vector2(190, 190), Palette.SkyTop);
+            var tile = UiFactory.Icon(view.Transform, "Tile", "ui/round_square", new Vector2(0, 30), new Vector2(190, 190), Palette.White);
             tile.PreserveAspect = false;
             if (kind == Config.SHOPITEM.COIN) UiFactory.Icon(view.Transform, "Icon", IconOf(kind), new Vector2(0, 30), new Vector2(130, 130));
             else IconOnDisc(view.Transform, IconOf(kind), new Vector2(0, 30), 160, 110);
