@@ -2,9 +2,9 @@ namespace Engine.Window;
 
 /// <summary>
 /// Mipmaps made on the CPU, laid out as the library uploads them: the full image, then each smaller level
-/// (half the last, rounded down, at least 1 pixel) down to 1 × 1, one after the other. Each pixel of a
-/// level is the average of the 2 × 2 block under it, as the driver's own generation gives; the driver's
-/// generation is avoided because a software renderer spends tens of milliseconds on each texture.
+/// (half the last, rounded down, at least 1 pixel) down to 1 × 1, one after the other. Each level is a
+/// filtered copy of the one above, as the driver's own generation makes it; that generation is avoided
+/// because a software renderer spends tens of milliseconds on each texture.
 /// </summary>
 internal static class MipChain
 {

@@ -34,7 +34,6 @@ internal sealed class TextureCache : IDisposable
     {
         gpu = default;
         if (texture?.Image is null) return false;
-        var image = texture.Image;
         if (entries.TryGetValue(texture.Id, out var e) && e.Version != texture.Version)
         {
             Raylib.UnloadTexture(e.Gpu);

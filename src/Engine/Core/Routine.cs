@@ -8,12 +8,27 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Routine : IPendingOperation
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The running body and the bodies waiting under it (a yielded routine runs on top of the one that
+    // yielded it). Most routines never nest, so the stack below is made only when one does.
+    IEnumerator top;
+    Stack<IEnumerator> below;
     internal object wait;
     internal float resumeAt;
     internal int lastStepFrame = -1;
 
-    internal Routine(Behaviour owner, IEnumerator body) { Owner = owner; stack.Push(body); }
+    internal Routine(Behaviour owner, IEnumerator body) { Owner = owner; top = body; }
+
+    /// <summary>The body to resume, or null once every body has ended.</summary>
+    internal IEnumerator Top => top;
+
+    internal void Push(IEnumerator nested)
+    {
+        (below ??= new()).Push(top);
+        top = nested;
+    }
+
+    /// <summary>Drops the ended top body; the one under it resumes.</summary>
+    internal void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 
     public Behaviour Owner { get; }
     /// <summary>True once the routine has finished or was stopped.</summary>
@@ -23,7 +38,8 @@ public sealed class Routine : IPendingOperation
     {
         if (IsDone) return;
         IsDone = true;
-        stack.Clear();
+        top = null;
+        below?.Clear();
         wait = null;
     }
 }

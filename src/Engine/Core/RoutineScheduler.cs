@@ -42,9 +42,8 @@ internal sealed class RoutineScheduler
 
     void Advance(Routine r)
     {
-        while (!r.IsDone && r.stack.Count > 0)
+        while (!r.IsDone && r.Top is { } top)
         {
-            var top = r.stack.Peek();
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -54,9 +53,9 @@ internal sealed class RoutineScheduler
                 break;
             }
             if (r.IsDone) break;
-            if (!more) { r.stack.Pop(); continue; }
+            if (!more) { r.Pop(); continue; }
             var current = top.Current;
-            if (current is IEnumerator nested) { r.stack.Push(nested); continue; }
+            if (current is IEnumerator nested) { r.Push(nested); continue; }
             r.wait = current;
             var t = runtime.TimeState;
             if (current is WaitForSeconds ws) r.resumeAt = t.Time + ws.Seconds;
