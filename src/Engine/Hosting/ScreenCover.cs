@@ -83,7 +83,12 @@ public static class ScreenCover
         foreach (var d in obj.GetComponentsInChildren<IWorldDrawable>())
         {
             if (d is not Behaviour b || !b.IsActiveAndEnabled || !d.IsVisible) continue;
-            var r = d is SpriteRenderer s ? s.Bounds : WorldPoint(b.Transform);
+            var r = d switch
+            {
+                SpriteRenderer s => s.Bounds,
+                TextLabel t => TextBounds(t),
+                _ => WorldPoint(b.Transform),
+            };
             bounds = bounds is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, r.Min), Vector2.Max(u.Max, r.Max)) : r;
         }
         if (bounds is not { } world) { reason = "draws no visible sprite or text"; return null; }
@@ -95,6 +100,24 @@ public static class ScreenCover
         var a = ToWindow(world.Min);
         var c = ToWindow(world.Max);
         return RectF.FromMinMax(Vector2.Min(a, c), Vector2.Max(a, c));
+    }
+
+    /// <summary>
+    /// World rectangle of a label's text, with the width estimated from its characters (the font is the
+    /// drawing backend's); rotation is ignored.
+    /// </summary>
+    static RectF TextBounds(TextLabel label)
+    {
+        var m = label.Transform.LocalToWorld;
+        SpriteDrawing.Decompose(m, out var scale, out _);
+        float size = label.Size * MathF.Abs(scale.Y);
+        var lines = label.Value.Split('\n');
+        float height = TextLayout.Height(lines.Length, size);
+        float width = lines.Max(l => l.Length) * size * HeadlessGraphics.CharAdvance;
+        int col = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
+        float left = col == 0 ? 0 : col == 1 ? -width / 2 : -width;
+        float bottom = row == 0 ? -height : row == 1 ? -height / 2 : 0;
+        return new RectF(m.M31 + left, m.M32 + bottom, width, height);
     }
 
     static RectF WorldPoint(Transform t)

@@ -186,6 +186,20 @@ public class ScriptCommandTests : IDisposable
         Assert.Contains("outside the 540 × 960 window", Assert.Single(Run("expect-visible Ball")));
     }
 
+    [Fact]
+    public void ExpectVisibleMeasuresAWorldLabelByItsText()
+    {
+        var label = new SceneObject("Score").AddComponent<TextLabel>();
+        label.Size = 1;
+        label.Value = "Score: 0";
+        host.Step();
+        Assert.Empty(Run("expect-visible Score"));
+        label.Transform.LocalPosition = new Vector3(4, 0, 0); // its 4.6-unit width reaches past the edge, 5.4 units out
+        Assert.Contains("outside the 540 × 960 window", Assert.Single(Run("expect-visible Score")));
+        label.Value = "";
+        Assert.Equal(new[] { "'Score' draws no visible sprite or text" }, Run("expect-visible Score"));
+    }
+
     /// <summary>Records the pointer each frame, in window pixels from the top-left.</summary>
     sealed class PointerLog : Behaviour
     {

@@ -2,33 +2,66 @@ namespace Tests.Window;
 
 public class FloorTilesWindowTests
 {
+    /// <summary>Whether the pixel at a window point (540 × 960 window) is the red of the circle face.</summary>
+    static bool IsRed(string png, int x, int y)
+    {
+        var (w, _, px) = PngPixels.Read(png);
+        int o = (y * w + x) * 4;
+        return px[o] > 180 && px[o + 1] < 120 && px[o + 2] < 120;
+    }
+
+    /// <summary>The kinds the tap-three grid logged as it dealt them (a bare digit a line), column by column, top row first.</summary>
+    static List<int> GridKinds(string log) => log.Split('\n')
+        .Select(l => l.Trim())
+        .Where(l => l.Length == 8 && l.StartsWith("[info] ") && char.IsDigit(l[7]))
+        .Select(l => l[7] - '0').TakeLast(36).ToList();
+
     /// <summary>
-    /// Level 1 holds nine tiles of three kinds on one floor, so tapping "Tile0" to "Tile8" in any order
-    /// wins it: seven tiles of three kinds always hold a triple before the bar fills.
+    /// From the hub: level 1 (nine tiles of three kinds, so any order wins) stores level 2. Level 2 deals
+    /// its twelve tiles on one floor from the seeded random source; for seed 5 the faces are, bottom row
+    /// first, leaf square bolt bolt / bolt circle circle leaf / leaf circle square square. Two leaves, two
+    /// squares, two bolts and a circle fill the bar without a triple; a second circle is then refused
+    /// (it stays on the floor) and Undo takes the last circle back out of the seventh slot; the rest then
+    /// clear as triples and level 3 is stored. In the tap-three grid three cells of one kind (for seed 5:
+    /// cells 0 4, 1 0 and 1 4) are taken.
+    /// The screenshots are looked at where the seventh slot and the refused circle lie.
     /// </summary>
     [SkippableFact]
-    public void FromTheHubLevelOneIsWonAndTheTapThreeGridOpens()
+    public void FromTheHubLevelOneIsWonLevelTwoFillsTheBarAndUndoesAndATapThreeTripleIsTaken()
     {
         using var run = new ScriptedRun("floor");
-        var win = run.PathOf("win.png");
-        var grid = run.PathOf("grid.png");
+        var full = run.PathOf("full.png");
+        var undone = run.PathOf("undone.png");
         var lines = new List<string>
         {
             "wait 1.5", "expect-scene Qen_Choose",
-            "tap Game Floor Tiles", "wait 0.5", "expect-scene FloorTiles", "wait 1",
+            "tap Game Floor Tiles", "wait 0.5", "expect-scene FloorTiles", "wait 1", "expect-text Title Level 1",
         };
-        for (int i = 0; i < 9; i++) { lines.Add("tap Tile" + i); lines.Add("wait 0.7"); }
+        for (int i = 0; i < 9; i++) lines.AddRange(new[] { "tap Tile" + i, "wait 0.7" });
         lines.AddRange(new[]
         {
-            "wait 1.5", "shot " + win, "tap BtnNext", "wait 1",
-            "tap BtnTapThree", "wait 1", "expect-scene TapThree",
-            "tap Cell 2 2", "wait 0.5", "shot " + grid, "quit",
+            "wait 1.5", "expect-pref CURREN_LEVEL 2", "expect-visible BtnNext", "tap BtnNext", "wait 1",
+            "expect-text Title Level 2", "expect-visible BtnUndo",
         });
-        run.Play(lines);
+        foreach (var tile in new[] { 0, 7, 1, 10, 2, 3, 5 }) lines.AddRange(new[] { "tap Tile" + tile, "wait 0.7" });
+        lines.AddRange(new[] { "tap Tile6", "wait 0.7", "shot " + full, "tap BtnUndo", "wait 1.3", "shot " + undone });
+        foreach (var tile in new[] { 8, 11, 4, 5, 6, 9 }) lines.AddRange(new[] { "tap Tile" + tile, "wait 0.7" });
+        lines.AddRange(new[]
+        {
+            "wait 1.5", "expect-pref CURREN_LEVEL 3", "expect-visible BtnNext",
+            "tap BtnNext", "wait 1", "expect-text Title Level 3",
+            "expect-visible BtnTapThree", "tap BtnTapThree", "wait 1", "expect-scene TapThree",
+            "tap Cell 0 4", "wait 0.2", "tap Cell 1 0", "wait 0.2", "tap Cell 1 4", "wait 0.5",
+            "expect-log count 3", "quit",
+        });
+        run.Run(lines);
 
-        using var prefs = run.Prefs();
-        Assert.Equal(2, prefs.GetInt("CURREN_LEVEL", 0));
-        Assert.True(File.Exists(win));
-        Assert.True(File.Exists(grid));
+        var kinds = GridKinds(run.Stdout);
+        Assert.True(kinds.Count == 36 && kinds[4] == kinds[6] && kinds[6] == kinds[10],
+            $"the grid deal changed (kinds column by column: {string.Join(" ", kinds)}); pick three cells of one kind");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}\n{run.Tail}");
+        Assert.True(IsRed(full, 495, 750), "the seventh slot holds no circle with the bar full");
+        Assert.True(IsRed(full, 307, 362), "the refused circle left its floor place");
+        Assert.False(IsRed(undone, 495, 750), "Undo left the circle in the seventh slot");
     }
 }

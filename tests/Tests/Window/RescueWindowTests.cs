@@ -35,30 +35,62 @@ public class RescueWindowTests
         Assert.True(File.Exists(settings));
     }
 
+    /// <summary>World units (camera centred on the origin, half-height 11.04) to design-canvas pixels at 9:16.</summary>
+    const float PixelsPerUnit = 1920 / (2 * 11.04f);
+
     /// <summary>
-    /// From the hub to the first level: a stroke dragged across the sky becomes the line, play starts, and
-    /// after the clock the screenshot exists and the result panel's level is stored or unchanged.
+    /// A held stroke through the level's stored winning points: pressed at the first, moved one frame
+    /// to each next point, held a moment and released (the release also starts play).
+    /// </summary>
+    static IEnumerable<string> WinningStroke(int level)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "Levels", $"Level{level}.json");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        var flat = json.RootElement.GetProperty("solution").EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        string At(int i) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{540 + flat[i] * PixelsPerUnit:0.#} {960 - flat[i + 1] * PixelsPerUnit:0.#}");
+        yield return "press " + At(0);
+        for (int i = 2; i + 1 < flat.Length; i += 2) yield return $"move {At(i)} 0.016";
+        yield return "wait 0.2";
+        yield return "release";
+    }
+
+    /// <summary>
+    /// A new player from the hub wins levels 1 to 3, each with one drawn line that shields the dog until
+    /// the clock runs out, going on with the win panel's Next; the store counts three won levels. Level 4,
+    /// started with a tap and no line, is lost to the bees; Replay plays it again and the count stays.
     /// </summary>
     [SkippableFact]
-    public void FromTheHubAStrokeDrawnInTheFirstLevelStartsPlayAndTheLevelEnds()
+    public void FromTheHubThreeLevelsAreWonWithDrawnLinesAndTheFourthIsLostWithout()
     {
         using var run = new ScriptedRun("rescue");
-        var drawn = run.PathOf("drawn.png");
-        var ended = run.PathOf("ended.png");
-        run.Play(new[]
+        var lines = new List<string>
         {
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Rescue the Dog", "wait 0.5", "expect-scene Home",
-            "tap BtnPlay", "wait 0.5", "expect-scene Level",
-            "# a roof over the dog of level 1, in design-canvas pixels",
-            "drag 300 1000 900 1000 0.6", "wait 1", "shot " + drawn,
-            "wait 11", "shot " + ended, "expect-scene Level", "quit",
+            "expect-visible BtnPlay", "tap BtnPlay", "wait 0.5", "expect-scene Level",
+        };
+        for (int level = 1; level <= 3; level++)
+        {
+            lines.Add("expect-text LevelText LEVEL " + level);
+            lines.AddRange(WinningStroke(level));
+            lines.AddRange(new[]
+            {
+                "wait 0.5", "expect-visible ClockText", "wait 10.5", "expect-text Complete Saved!",
+                "expect-pref UnlockLevel " + level, "wait 0.8", "expect-visible BtnNext", "tap BtnNext", "wait 0.5",
+                "expect-scene Level", "expect-pref CurrentLevel " + level,
+            });
+        }
+        lines.AddRange(new[]
+        {
+            "expect-text LevelText LEVEL 4", "tap-at 540 1200", "wait 10.5",
+            "expect-text Fail Oh no!", "expect-visible BtnReplay", "tap BtnReplay", "wait 0.5",
+            "expect-scene Level", "expect-text LevelText LEVEL 4", "expect-pref UnlockLevel 3", "expect-pref CurrentLevel 3", "quit",
         });
+        run.Play(lines);
 
-        Assert.True(File.Exists(drawn));
-        Assert.True(File.Exists(ended));
         using var prefs = run.Prefs();
-        Assert.Equal(0, prefs.GetInt("CurrentLevel", -1));
-        Assert.InRange(prefs.GetInt("UnlockLevel", 0), 0, 1);
+        Assert.Equal(3, prefs.GetInt("UnlockLevel", -1));
+        Assert.Equal(3, prefs.GetInt("CurrentLevel", -1));
     }
 }

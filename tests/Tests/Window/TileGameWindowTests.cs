@@ -2,38 +2,107 @@ namespace Tests.Window;
 
 public class TileGameWindowTests
 {
-    /// <summary>
-    /// Level 1 deals three kinds: its tutorial triple first (the last three tiles, "9" to "11"), then
-    /// any order of the other nine wins, since seven tiles of three kinds always hold a triple.
-    /// </summary>
-    static IEnumerable<string> PlayLevelOne()
+    /// <summary>Taps each tile once, in this order, with time for its flight and any triple to clear.</summary>
+    static IEnumerable<string> TapTiles(IEnumerable<int> order)
     {
-        foreach (var tile in new[] { 9, 10, 11, 0, 1, 2, 3, 4, 5, 6, 7, 8 })
+        foreach (var tile in order)
         {
             yield return "tap " + tile;
             yield return "wait 0.7";
         }
     }
 
+    /// <summary>The win screen's way on: the plain claim once it shows, then the next level.</summary>
+    static IEnumerable<string> ClaimAndGoOn(string coins) => new[]
+    {
+        "wait 2", "expect-visible BtnClaim", "expect-text BtnClaim " + coins,
+        "tap BtnClaim", "wait 1", "expect-visible BtnNextLevel", "tap BtnNextLevel", "wait 3", "expect-scene Play",
+    };
+
+    /// <summary>
+    /// A new player from the hub: level 1 (its tutorial triple first, the last three tiles "9" to "11",
+    /// then any order of the rest, since with three kinds the bar always holds a triple before it fills),
+    /// three stars and their five coins claimed, then level 2 with one undo on the way (the tile comes
+    /// back) and won the same way: top floor first, highest number first. The store holds level 3,
+    /// 110 coins and one undo fewer than the three a new player has.
+    /// </summary>
     [SkippableFact]
-    public void FromTheHubLevelOneIsPlayedToAWinAndTheNextLevelIsStored()
+    public void FromTheHubANewPlayerWinsLevelsOneAndTwoAndKeepsTheCoinsAndBoosters()
     {
         using var run = new ScriptedRun("tile");
-        var shot = run.PathOf("win.png");
         var lines = new List<string>
         {
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Tile Match", "wait 0.5", "expect-scene Mosaro_Boot",
             "wait 2.5", "expect-scene Menu",
-            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play",
+            "wait 1.2", "expect-visible BtnPlay", "tap BtnPlay", "wait 3", "expect-scene Play",
+            "expect-text LevelLabel Level: 1",
         };
-        lines.AddRange(PlayLevelOne());
-        lines.AddRange(new[] { "wait 2", "shot " + shot, "quit" });
+        lines.AddRange(TapTiles(new[] { 9, 10, 11, 0, 1, 2, 3, 4, 5, 6, 7, 8 }));
+        lines.AddRange(ClaimAndGoOn("+5"));
+        lines.AddRange(new[]
+        {
+            "expect-pref CURR_LEVEL 2", "expect-pref coin 105", "expect-pref tut_1 1",
+            "expect-text LevelLabel Level: 2", "expect-visible BtnUndo",
+            "tap 17", "wait 0.7", "tap BtnUndo", "wait 0.7", "expect-pref UNDO 2", "expect-log Touch Undo",
+        });
+        lines.AddRange(TapTiles(Enumerable.Range(0, 18).Reverse()));
+        lines.AddRange(ClaimAndGoOn("+5"));
+        lines.AddRange(new[] { "expect-text LevelLabel Level: 3", "quit" });
         run.Play(lines);
 
         using var prefs = run.Prefs();
-        Assert.Equal(2, prefs.GetInt("CURR_LEVEL", 0));
-        Assert.True(File.Exists(shot));
+        Assert.Equal(3, prefs.GetInt("CURR_LEVEL", 0));
+        Assert.Equal(110, prefs.GetInt("coin", 0));
+        Assert.Equal(2, prefs.GetInt("UNDO", -1));
+        Assert.Equal(6, prefs.GetInt("chest_countStar", -1));
+    }
+
+    /// <summary>Taps the tiles one after the other, faster than they fly, so all of them are in the bar before any lands.</summary>
+    static IEnumerable<string> Burst(params int[] tiles) => tiles.Select(t => "tap " + t);
+
+    /// <summary>
+    /// A player at the last level (seventeen kinds, forty-four tiles free at the start) taps seven free
+    /// tiles at once, then seven more once they have landed: the bar fills without a triple and the
+    /// level is lost. The coin revive takes 100 of 150 coins and puts the bar back on the board; the
+    /// same play loses again, and the second loss offers no revive but Restart, which plays the level
+    /// afresh. The second burst comes before the first loss is declared (a second after the landing),
+    /// so it never lands on the lose screen; it only tops up a bar that a triple has emptied.
+    /// </summary>
+    [SkippableFact]
+    public void AtTheLastLevelALossIsRevivedForCoinsAndTheSecondLossRestartsTheLevel()
+    {
+        using var run = new ScriptedRun("tile");
+        using (var seed = run.Prefs())
+        {
+            seed.SetInt("CURR_LEVEL", 1000);
+            seed.SetInt("coin", 150);
+            for (int i = 1; i <= 4; i++) seed.SetInt("tut_" + i, 1);
+            seed.Save();
+        }
+        var lines = new List<string>
+        {
+            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
+            "wait 1.2", "tap BtnPlay", "wait 2.5", "expect-scene Play", "expect-text LevelLabel Level: 1000",
+        };
+        lines.AddRange(Burst(252, 253, 254, 255, 256, 257, 258));
+        lines.Add("wait 0.45");
+        lines.AddRange(Burst(259, 260, 261, 262, 263, 264, 265));
+        lines.AddRange(new[]
+        {
+            "wait 2.5", "expect-log GAME OVER", "expect-visible BtnContinueCoin", "expect-text BtnContinueCoin Revive 100",
+            "tap BtnContinueCoin", "wait 1", "expect-pref coin 50", "expect-visible 252",
+        });
+        lines.AddRange(Burst(194, 195, 196, 197, 198, 199, 200));
+        lines.Add("wait 0.45");
+        lines.AddRange(Burst(228, 229, 230, 232, 233, 234, 235));
+        lines.AddRange(new[]
+        {
+            "wait 2.5", "expect-visible BtnRestart", "tap BtnRestart", "wait 2.5",
+            "expect-scene Play", "expect-text LevelLabel Level: 1000", "expect-visible 194", "expect-visible 252",
+            "expect-pref CURR_LEVEL 1000", "expect-pref coin 50", "quit",
+        });
+        run.Play(lines);
     }
 
     /// <summary>
