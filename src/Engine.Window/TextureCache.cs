@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Logging;
 using Raylib_cs;
 using EngineTexture = Engine.Rendering.Texture;
@@ -65,22 +66,27 @@ internal sealed class TextureCache : IDisposable
     Entry Upload(EngineTexture texture)
     {
         var image = texture.Image;
-        int levels = MipChain.Levels(image.Width, image.Height);
-        var pixels = new byte[MipChain.Length(image.Width, image.Height, 4)];
-        image.Pixels.CopyTo(pixels, 0);
-        AlphaBleed.Apply(pixels, image.Width, image.Height);
-        MipChain.Fill(pixels, image.Width, image.Height, 4);
+        int levels = MipChain.Levels(image.Width, image.Height), length = MipChain.Length(image.Width, image.Height, 4);
+        // A pooled buffer: uploads come in bursts (a scene's art on its first frame) and most are large.
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
         Texture2D gpu;
-        unsafe
+        try
         {
-            fixed (byte* p = pixels)
+            image.Pixels.CopyTo(pixels, 0);
+            AlphaBleed.Apply(pixels, image.Width, image.Height);
+            MipChain.Fill(pixels.AsSpan(0, length), image.Width, image.Height, 4);
+            unsafe
             {
-                // The image only borrows the pinned buffer for the upload; it is never handed to the
-                // library's allocator, so it must not be unloaded through it either.
-                var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = Raylib.LoadTextureFromImage(img);
+                fixed (byte* p = pixels)
+                {
+                    // The image only borrows the pinned buffer for the upload; it is never handed to the
+                    // library's allocator, so it must not be unloaded through it either.
+                    var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    gpu = Raylib.LoadTextureFromImage(img);
+                }
             }
         }
+        finally { ArrayPool<byte>.Shared.Return(pixels); }
         if (gpu.Id == 0)
         {
             if (failed.Add(texture.Id)) Log.Error($"Could not upload texture '{texture.Name}' ({image.Width}x{image.Height})");
