@@ -75,14 +75,14 @@ public sealed class ScriptRunner
             }
             case "expect-pref": return expect.Pref(rest);
             case "expect-log": return expect.LogLine(ScriptArgs.Unquote(rest));
-            case "expect-visible": return expect.Visible(rest);
+            case "expect-visible": return expect.Visible(ScriptArgs.Unquote(rest));
             case "expect-text": return expect.Text(rest);
 
             case "wait": Wait(Float(args, 0)); return null;
             case "frames": for (int i = 0, n = (int)Float(args, 0); i < n; i++) host.RunFrame(host.FrameSeconds); return null;
             case "tap":
             {
-                var name = string.Join(' ', args);
+                var name = ScriptArgs.Unquote(string.Join(' ', args));
                 var obj = ScreenPoints.FindTappable(name);
                 var at = ScreenPoints.Of(host.Runtime, obj);
                 if (at is null) return $"no active object or button named '{name}'";

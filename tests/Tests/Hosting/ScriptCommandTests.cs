@@ -119,6 +119,16 @@ public class ScriptCommandTests : IDisposable
     }
 
     [Fact]
+    public void TapAndExpectVisibleTakeALabelWithSpacesQuotedOrNot()
+    {
+        int clicks = 0;
+        LabelledButton("BtnAgain", "Play again", Vector2.Zero).GetComponent<Button>().OnClick.AddListener(() => clicks++);
+        host.Step();
+        Assert.Empty(Run("tap Play again", "tap \"Play again\"", "expect-visible \"Play again\"", "expect-visible Play again"));
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void ExpectTextFailsOnAnObjectWithoutText()
     {
         Panel("Plain", Vector2.Zero);
