@@ -39,6 +39,9 @@ public static class Program
         using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"));
         Log.AddSink(console);
         Log.AddSink(file);
+        // A script's expect-log looks through every line since the app started, start-up included.
+        var scriptLog = script is null ? null : new CaptureLogSink();
+        Log.AddSink(scriptLog);
         if (options.LogOff) { Log.Enabled = false; Log.EnabledLocked = true; }
         else if (options.LogLevel is { } level) { Log.MinLevel = level; Log.Enabled = true; Log.EnabledLocked = true; }
 
@@ -55,7 +58,7 @@ public static class Program
         StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
         if (script is null) return host.Run();
-        bool ok = host.RunScript(script, out var failures);
+        bool ok = host.RunScript(script, out var failures, scriptLog);
         foreach (var f in failures) Console.Error.WriteLine("script failed: " + f);
         return ok ? 0 : 1;
     }

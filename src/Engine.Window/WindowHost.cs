@@ -157,10 +157,11 @@ public sealed class WindowHost : IHostDriver, IDisposable
     /// Plays an automation script (see <see cref="ScriptRunner"/>) with deterministic frames of
     /// <see cref="FrameSeconds"/>; the real mouse and keyboard are ignored meanwhile. True when no line failed.
     /// </summary>
-    public bool RunScript(IEnumerable<string> lines, out IReadOnlyList<string> failures)
+    /// <param name="earlierLines">The log captured since the app started, which <c>expect-log</c> looks through; null for the script's own.</param>
+    public bool RunScript(IEnumerable<string> lines, out IReadOnlyList<string> failures, CaptureLogSink earlierLines = null)
     {
         ThrowIfDisposed();
-        var runner = new ScriptRunner(this);
+        var runner = new ScriptRunner(this, earlierLines);
         bool ok = runner.Run(lines ?? Array.Empty<string>());
         failures = runner.Failures;
         return ok;

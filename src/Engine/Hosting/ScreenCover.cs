@@ -103,8 +103,8 @@ public static class ScreenCover
     }
 
     /// <summary>
-    /// World rectangle of a label's text, with the width estimated from its characters (the font is the
-    /// drawing backend's); rotation is ignored.
+    /// World rectangle of a label's text. The font belongs to the drawing backend, so the width is
+    /// estimated from the character count at the headless advance; rotation is ignored.
     /// </summary>
     static RectF TextBounds(TextLabel label)
     {

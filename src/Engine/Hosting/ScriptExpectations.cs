@@ -9,17 +9,25 @@ namespace Engine.Hosting;
 /// <summary>
 /// The checks a script states about what the player got: stored preferences, log lines, what is drawn
 /// and what a text shows. Each returns null when it holds, otherwise what was found instead. Log lines
-/// are collected from <see cref="Start"/> until <see cref="Dispose"/>.
+/// are those of a capture the caller started earlier (at the app's start), or else those collected
+/// from <see cref="Start"/> until <see cref="Dispose"/>.
 /// </summary>
 internal sealed class ScriptExpectations : IDisposable
 {
     readonly Runtime runtime;
-    readonly CaptureLogSink log = new();
+    readonly CaptureLogSink log;
+    readonly bool ownLog;
 
-    public ScriptExpectations(Runtime runtime) { this.runtime = runtime; }
+    /// <param name="earlierLines">A capture already receiving the log, or null to collect from <see cref="Start"/>.</param>
+    public ScriptExpectations(Runtime runtime, CaptureLogSink earlierLines = null)
+    {
+        this.runtime = runtime;
+        ownLog = earlierLines is null;
+        log = earlierLines ?? new CaptureLogSink();
+    }
 
-    public void Start() => Log.AddSink(log);
-    public void Dispose() => Log.RemoveSink(log);
+    public void Start() { if (ownLog) Log.AddSink(log); }
+    public void Dispose() { if (ownLog) Log.RemoveSink(log); }
 
     /// <summary>The preference under the key equals the value read as the kind it is stored as.</summary>
     public string Pref(string args)
@@ -44,7 +52,7 @@ internal sealed class ScriptExpectations : IDisposable
         };
     }
 
-    /// <summary>Some line logged since the script started contains the text.</summary>
+    /// <summary>Some line logged since the capture began contains the text.</summary>
     public string LogLine(string text)
     {
         if (text.Length == 0) return "expect-log needs a text";

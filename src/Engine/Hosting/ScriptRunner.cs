@@ -21,15 +21,22 @@ namespace Engine.Hosting;
 public sealed class ScriptRunner
 {
     readonly IHostDriver host;
+    readonly CaptureLogSink earlierLines;
     readonly List<string> failures = new();
 
-    public ScriptRunner(IHostDriver host) { this.host = host; }
+    /// <param name="earlierLines">The log as captured since the app started, for <c>expect-log</c>; null
+    /// collects it from the start of the script.</param>
+    public ScriptRunner(IHostDriver host, CaptureLogSink earlierLines = null)
+    {
+        this.host = host;
+        this.earlierLines = earlierLines;
+    }
 
     public IReadOnlyList<string> Failures => failures;
 
     public bool Run(IEnumerable<string> lines)
     {
-        using var expectations = new ScriptExpectations(host.Runtime);
+        using var expectations = new ScriptExpectations(host.Runtime, earlierLines);
         expectations.Start();
         int number = 0;
         foreach (var raw in lines)

@@ -7,7 +7,8 @@ public class StartupWindowTests
     {
         using var run = new ScriptedRun("window");
         var shot = run.PathOf("hub.png");
-        run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "shot " + shot, "quit" }, new[] { "--log-level", "info" });
+        // The font line is logged as the window opens, before the script's first line: expect-log sees it.
+        run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "expect-log Text font: ", "shot " + shot, "quit" }, new[] { "--log-level", "info" });
         Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
 
         var (w, h, px) = PngPixels.Read(shot);
