@@ -22,6 +22,9 @@ public sealed class DeadZoneManger : Behaviour, ITriggerHandler
     /// <summary>A ball counts for the loss or the warning only once older than this, in seconds.</summary>
     public const float SettleSeconds = 1.0f;
 
+    /// <summary>Reused by every pass, so the check allocates nothing.</summary>
+    readonly List<Ball> balls = new();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -52,9 +55,6 @@ public sealed class DeadZoneManger : Behaviour, ITriggerHandler
     /// the danger area would end every pass before the walk reached the newer ball that overflows into the
     /// dead zone, and the level could never be lost.
     /// </summary>
-    /// <summary>Reused by every pass, so the check allocates nothing.</summary>
-    readonly List<Ball> balls = new();
-
     public void CheckShowDeadline()
     {
         SceneObject.FindObjectsOfType(balls);

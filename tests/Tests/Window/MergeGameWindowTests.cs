@@ -48,4 +48,53 @@ public class MergeGameWindowTests
         });
         run.Play(lines);
     }
+
+    /// <summary>
+    /// Drop points (design-canvas x) of a player who watches each ball and drops it away from the balls of
+    /// its own value, for the balls the app's seed 5 deals: few merges, so the jar fills before the score
+    /// gets near the target.
+    /// </summary>
+    static readonly int[] ApartFromEquals =
+    {
+        89, 540, 991, 827, 212, 663, 950, 130, 868, 417, 991, 212, 89, 212, 704, 622, 212,
+        89, 212, 130, 417, 991, 458, 581, 499, 786, 335, 253, 991, 335, 581, 827, 991, 89,
+        417, 909, 745, 130, 335, 704, 622, 827, 499, 950, 991, 417, 868, 540, 622, 991, 909,
+        89, 212, 294, 540, 212, 991, 622, 950, 909, 786, 335, 417, 991, 130, 991, 991,
+    };
+
+    /// <summary>
+    /// From the hub a new player keeps equal balls apart, dropping one every 0.75 s: the jar fills up past
+    /// the line within a minute with the score far below 50, and level 1 is lost. The lose panel shows with
+    /// its Retry, which plays level 1 again from a score of 0 with the same target; nothing counts as won.
+    /// </summary>
+    [SkippableFact]
+    public void FromTheHubAJarFilledWithoutMergingLosesLevelOneAndRetryPlaysItAgain()
+    {
+        using var run = new ScriptedRun("merge");
+        var lines = new List<string>
+        {
+            "wait 1.5", "expect-scene Qen_Choose",
+            "tap Game Merge Balls", "wait 0.8", "expect-scene Frundle_Menu",
+            "tap BtnPlay", "wait 1", "expect-scene Game",
+        };
+        int at = 540;
+        foreach (int to in ApartFromEquals)
+        {
+            lines.Add($"drag {at} 1500 {to} 1500 0.05");
+            lines.Add("wait 0.7");
+            at = to;
+        }
+        lines.AddRange(new[]
+        {
+            "wait 2", "expect-visible BtnRetry", "expect-visible BtnPanelHome", "expect-text LosePanel Game Over",
+            "expect-text Score 21", "expect-text MaxScore /50", "expect-text LevelLabel Level 1", "expect-pref ReachScore 50",
+            "tap BtnRetry", "wait 1", "expect-scene Game",
+            "expect-text LevelLabel Level 1", "expect-text Score 0", "expect-text MaxScore /50", "expect-pref ReachScore 50", "quit",
+        });
+        run.Play(lines);
+
+        using var prefs = run.Prefs();
+        Assert.Equal(50, prefs.GetInt("ReachScore", -1));
+        Assert.False(prefs.HasKey("LevelNo"));
+    }
 }
