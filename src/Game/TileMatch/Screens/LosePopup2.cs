@@ -71,7 +71,7 @@ public sealed class LosePopup2 : TileScreen
         if (Config.CheckDaily_FreeRevive()) Reveal(btnContinue_Video);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnContinue_Coin);
-        SetLock(false);
+        UnlockWhenShown(popupReward, btnContinue_Video, btnContinue_Coin);
         yield return new WaitForSeconds(2.5f);
         Reveal(btnNoThanks);
     }
@@ -135,7 +135,7 @@ public sealed class LosePopup2 : TileScreen
         Reveal(popupAction);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnRestart);
-        SetLock(false);
+        UnlockWhenShown(popupAction, btnRestart);
         yield return new WaitForSeconds(2.0f);
         Reveal(btnHome);
     }

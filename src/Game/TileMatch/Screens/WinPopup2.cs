@@ -110,7 +110,7 @@ public sealed class WinPopup2 : TileScreen
         yield return new WaitForSeconds(0.1f);
         Reveal(btnClaimxReward);
         InitSlider_Reward();
-        SetLock(false);
+        UnlockWhenShown(popupReward, btnClaimxReward);
         yield return new WaitForSeconds(0.3f);
         Reveal(btnClaim);
     }
@@ -175,7 +175,7 @@ public sealed class WinPopup2 : TileScreen
         Reveal(popupAction);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnNextLevel);
-        SetLock(false);
+        UnlockWhenShown(popupAction, btnNextLevel);
         yield return new WaitForSeconds(2.0f);
         Reveal(btnHome);
     }
