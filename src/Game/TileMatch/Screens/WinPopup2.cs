@@ -175,7 +175,7 @@ public sealed class WinPopup2 : TileScreen
         Reveal(popupAction);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnNextLevel);
-        UnlockWhenShown(popupAction, btnNextLevel);
+        SetLock(false);
         yield return new WaitForSeconds(2.0f);
         Reveal(btnHome);
     }
