@@ -12,7 +12,8 @@ namespace Scenes;
 /// <summary>
 /// "FloorTiles", the floor-tile game: its manager over the whole canvas (the level goes in as its
 /// first child, the win pop-up stays above it), and under it a row of buttons to the tap-three grid and home.
-/// Esc goes home to the hub.
+/// Esc goes home to the hub, except while the win pop-up shows: an end-of-level screen keeps Esc, as the
+/// dimmed Home under it can't be pressed either.
 /// </summary>
 public static class FloorTilesScene
 {
@@ -56,6 +57,7 @@ public static class FloorTilesScene
         UiFactory.Label(panel.Transform, "Body", "Every floor is empty.", TypeSize.Body, new Vector2(0, 30), new Vector2(700, 80));
         UiFactory.Button(panel.Transform, "BtnNext", "Next", new Vector2(0, -170), new Vector2(440, 150))
             .OnClick.AddPersistent(popup, p => p.Next());
+        BackAction.Presses(screen, null);
         screen.SetActive(false);
         return screen;
     }

@@ -13,7 +13,8 @@ namespace Brivo;
 /// The scene's buttons (objects with 3D shapes found by a ray from the camera where the pointer is
 /// released): start runs the intro and then play, menu reloads, play again reloads straight into play,
 /// home leaves through the hub. Each button but home locks taps for 0.5 s.
-/// Lifecycle: Start runs the intro by itself on a quick restart; Update handles taps and key R (reload).
+/// Lifecycle: Start runs the intro by itself on a quick restart, with its objects already in their places;
+/// Update handles taps and key R (reload).
 /// </summary>
 public sealed class GlobalInputManager : Behaviour
 {
@@ -45,7 +46,20 @@ public sealed class GlobalInputManager : Behaviour
         if (Runtime.Current.Prefs.GetInt(GameController.FastStartKey, 0) != 1) return;
         canTap = false;
         StartRoutine(reactiveTap());
+        // Play and its clock run from this frame: the field, the clock and the score must already be
+        // where the player can see them, not gliding in while the clock counts down off-screen.
+        SettleIntro();
         StartRoutine(startTheGame());
+    }
+
+    /// <summary>Puts each intro object where the intro leaves it; the intro's moves then hold them there.</summary>
+    void SettleIntro()
+    {
+        for (int i = 0; i < IntroMoves.Length && i < startAnimObject.Length; i++)
+        {
+            var g = startAnimObject[i];
+            if (g != null) g.Transform.LocalPosition = IntroMoves[i].to;
+        }
     }
 
     protected override void Update()

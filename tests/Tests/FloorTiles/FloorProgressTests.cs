@@ -30,11 +30,20 @@ public class FloorProgressTests
         Assert.True(w.WinPopUp.ActiveSelf);
         Assert.False(w.Manager.level, "the won level is removed");
 
+        // An end-of-level screen keeps Esc: the scene stays and the pop-up waits for Next.
+        w.Host.PressKey(Engine.Input.Key.Escape);
+        w.Host.Advance(0.5f);
+        Assert.Equal(Scenes.SceneNames.FloorTiles, w.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.True(w.WinPopUp.ActiveSelf);
+
         Assert.True(w.Host.TapObject("BtnNext"));
         Assert.Equal("Level2", w.Manager.level.Name);
         Assert.False(w.WinPopUp.ActiveSelf);
         Assert.Equal(0, w.Manager.level.Transform.SiblingIndex);
         Assert.Equal(1, w.WinPopUp.Transform.SiblingIndex);
+        w.Host.PressKey(Engine.Input.Key.Escape);
+        w.Host.Advance(0.5f);
+        Assert.Equal(Scenes.SceneNames.Hub, w.Host.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -83,6 +83,35 @@ public class ButtonsAndIntroTests
         Assert.Equal(IntroTargets[0], w.Input.startAnimObject[0].Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// The clock runs from the first frame of a quick restart, so the field, the clock and the score are in
+    /// their places from that frame on; the start screen is already gone and its button out of reach.
+    /// </summary>
+    [Fact]
+    public void PlayAgainShowsTheClockAndTheFieldInTheFrameTheClockStarts()
+    {
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        GameController.availableGameTime = 0;
+        w.Host.Step(2);
+        w.CloseAd();
+        w.Host.Advance(1.2f);
+
+        Assert.True(w.Host.TapObject("BtnPlayAgain"));
+        Assert.True(w.App.StepUntilScene("Brivo", 2) && w.Host.StepUntil(() => GameController.isGameStarted, 2));
+        Assert.True(GameController.availableGameTime > GameController.totalGameTime - 0.1f);
+        Assert.Equal(Scenes.BrivoScene.PlayfieldRest, SceneObject.Find("Playfield").Transform.LocalPosition);
+        foreach (var name in new[] { "TimerText", "Score", "Streak", "Background" })
+            Assert.True(OnScreen(w, SceneObject.Find(name).Transform.Position), name + " is off the window while the clock runs");
+        Assert.False(OnScreen(w, SceneObject.Find("BtnStart").Transform.Position), "the start button is still in reach");
+    }
+
+    static bool OnScreen(ShooterWorld w, Vector3 world)
+    {
+        var p = w.Window(world);
+        return p.X >= 0 && p.Y >= 0 && p.X <= w.Runtime.Platform.ScreenWidth && p.Y <= w.Runtime.Platform.ScreenHeight;
+    }
+
     [Fact]
     public void MenuReloadsTheSceneAndTheNextGameWaitsForStart()
     {

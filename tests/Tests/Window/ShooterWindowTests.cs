@@ -18,8 +18,8 @@ public class ShooterWindowTests
     /// From the hub into the shooting game: start, a shot every 0.4 s for a while (the crosshair roams by
     /// itself and mostly onto the targets), then the clock runs out. The game-over panel slides in with
     /// the round's score, which a new player's store keeps as the best (the new-best mark shows); Share
-    /// saves the screenshot into the data folder and Play again starts the next game at once, its
-    /// quick-start key cleared again.
+    /// saves the screenshot into the data folder and Play again starts the next game at once, with the
+    /// clock on screen from its first frame, its quick-start key cleared again.
     /// </summary>
     [SkippableFact]
     public void FromTheHubAGameIsPlayedToTimeUpAndThePanelSharesAndPlaysAgain()
@@ -38,7 +38,7 @@ public class ShooterWindowTests
             "expect-text Heading Time's up!", "expect-visible RoundScore", "expect-visible NewBest",
             "expect-visible BtnShare", "expect-visible BtnPlayAgain",
             "tap BtnShare", "wait 2", "expect-log Shared 'Brivos!'",
-            "tap BtnPlayAgain", "wait 2.5", "expect-scene Brivo", "expect-pref FastStart 0",
+            "tap BtnPlayAgain", "frames 3", "expect-visible TimerText", "expect-visible Score", "wait 2.5", "expect-scene Brivo", "expect-pref FastStart 0",
             "expect-text Score Score: 0", "expect-visible TimerText", "quit",
         });
         run.Play(lines);
