@@ -23,7 +23,7 @@ public sealed class LoseInPlayTests : IDisposable
         play.SetGameLose();
         world.CloseAd();
         var lose = play.losePopup;
-        world.Host.Advance(0.4f);
+        world.Host.Advance(0.9f);
 
         Press(lose.btnContinue_Coin);
         Assert.True(play.shopPopup.SceneObject.ActiveSelf);

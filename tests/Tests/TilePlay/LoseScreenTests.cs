@@ -19,10 +19,13 @@ public sealed class LoseScreenTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    /// <summary>Seconds from the coin button's reveal until it and the panel have popped in and the blocker is down.</summary>
+    const float PopInSeconds = 0.5f;
+
     void OpenRevive()
     {
         lose.ShowLosePopup(6, false);
-        world.Host.Advance(0.35f);
+        world.Host.Advance(0.35f + PopInSeconds);
         Assert.False(lose.IsLocked);
     }
 
@@ -37,11 +40,39 @@ public sealed class LoseScreenTests : IDisposable
         Assert.True(lose.IsLocked);
         world.Host.Advance(0.1f);
         Assert.True(ScreenWorld.Shown(lose.btnContinue_Coin));
+        // Taps still aimed at the board must not land on a revive that is only popping in.
+        Assert.True(lose.IsLocked);
+        world.Host.Advance(PopInSeconds);
         Assert.False(lose.IsLocked);
-        world.Host.Advance(2.4f);
+        world.Host.Advance(2.4f - PopInSeconds);
         Assert.False(lose.btnNoThanks.SceneObject.ActiveSelf);
         world.Host.Advance(0.1f);
         Assert.True(ScreenWorld.Shown(lose.btnNoThanks));
+    }
+
+    /// <summary>
+    /// A player still tapping the board when the bar fills keeps tapping where the revive offer comes
+    /// up: no tap made while the offer pops in may buy a revive the player has not yet seen; a tap once
+    /// it stands does.
+    /// </summary>
+    [Fact]
+    public void TapsMadeWhileTheOfferPopsInBuyNoRevive()
+    {
+        Config.SetCoin(150);
+        lose.ShowLosePopup(6, false);
+        int taps = 0;
+        for (int frame = 0; frame < 120 && (lose.IsLocked || taps == 0); frame++)
+        {
+            if (lose.btnContinue_Coin.SceneObject.ActiveInHierarchy && world.Host.TapObject("BtnContinueCoin")) taps++;
+            world.Host.Step();
+        }
+        Assert.True(taps >= 5, $"only {taps} taps reached the screen while it opened");
+        Assert.Equal(150, Config.currCoin);
+        Assert.Equal(0, PlayStandIn.Revives(play));
+        Assert.False(lose.IsLocked);
+        world.Press("BtnContinueCoin");
+        Assert.Equal(50, Config.currCoin);
+        Assert.Equal(1, PlayStandIn.Revives(play));
     }
 
     [Fact]
@@ -111,8 +142,10 @@ public sealed class LoseScreenTests : IDisposable
         Assert.True(ScreenWorld.Shown(lose.popupAction));
         world.Host.Advance(0.15f);
         Assert.True(ScreenWorld.Shown(lose.btnRestart));
+        Assert.True(lose.IsLocked);
+        world.Host.Advance(PopInSeconds);
         Assert.False(lose.IsLocked);
-        world.Host.Advance(2.0f);
+        world.Host.Advance(2.0f - PopInSeconds);
         Assert.True(ScreenWorld.Shown(lose.btnHome));
     }
 

@@ -60,7 +60,7 @@ public sealed class LosePopup2 : TileScreen
         Conceal(popupReward); Conceal(btnContinue_Video); Conceal(btnContinue_Coin); Conceal(btnNoThanks);
         Conceal(popupAction); Conceal(btnRestart); Conceal(btnHome);
         StopAllRoutines();
-        StartRoutine(isRevive ? Reveal_Action() : Reveal_Revive());
+        StartRoutine(isRevive ? Reveal_Action(cameWithTheLoss: true) : Reveal_Revive());
     }
 
     IEnumerator Reveal_Revive()
@@ -71,7 +71,7 @@ public sealed class LosePopup2 : TileScreen
         if (Config.CheckDaily_FreeRevive()) Reveal(btnContinue_Video);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnContinue_Coin);
-        SetLock(false);
+        UnlockWhenShown(popupReward, btnContinue_Video, btnContinue_Coin);
         yield return new WaitForSeconds(2.5f);
         Reveal(btnNoThanks);
     }
@@ -125,17 +125,22 @@ public sealed class LosePopup2 : TileScreen
     public void PopupReward_HideView_Finished()
     {
         Log.Info("PopupReward_HideView_FinishedPopupReward_HideView_Finished");
-        if (rewardAction == REWARD_ACTION.CLOSE) StartRoutine(Reveal_Action());
+        if (rewardAction == REWARD_ACTION.CLOSE) StartRoutine(Reveal_Action(cameWithTheLoss: false));
         else SceneObject.SetActive(false);
     }
 
-    IEnumerator Reveal_Action()
+    /// <summary>
+    /// The action panel. Opened by the loss itself (a second loss) it keeps the blocker up while Restart
+    /// pops in, as the revive offer does; after the player's own No Thanks it takes taps at once.
+    /// </summary>
+    IEnumerator Reveal_Action(bool cameWithTheLoss)
     {
         SetLock(true);
         Reveal(popupAction);
         yield return new WaitForSeconds(0.1f);
         Reveal(btnRestart);
-        SetLock(false);
+        if (cameWithTheLoss) UnlockWhenShown(popupAction, btnRestart);
+        else SetLock(false);
         yield return new WaitForSeconds(2.0f);
         Reveal(btnHome);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
@@ -45,6 +46,20 @@ public abstract class TileScreen : Behaviour
         if (!part) return;
         part.SetActive(true);
         part.GetComponent<NimUIView>().Live()?.ShowView();
+    }
+
+    /// <summary>
+    /// Drops the blocker once none of the parts is still playing its show animation. Until then taps a
+    /// player was already making when the screen came up (still aimed at the board under it) cannot land
+    /// on a button that is only popping in. The wait runs beside the screen's own timeline, so that
+    /// timeline keeps its times.
+    /// </summary>
+    protected void UnlockWhenShown(params Component[] parts) => StartRoutine(UnlockAfterShow(parts));
+
+    IEnumerator UnlockAfterShow(Component[] parts)
+    {
+        while (parts.Any(p => p && p.GetComponent<NimUIView>() is { IsShowing: true } view && view.IsActiveAndEnabled)) yield return null;
+        SetLock(false);
     }
 
     protected static void Conceal(Component part) { if (part) part.SceneObject.SetActive(false); }

@@ -110,7 +110,7 @@ public sealed class WinPopup2 : TileScreen
         yield return new WaitForSeconds(0.1f);
         Reveal(btnClaimxReward);
         InitSlider_Reward();
-        SetLock(false);
+        UnlockWhenShown(popupReward, btnClaimxReward);
         yield return new WaitForSeconds(0.3f);
         Reveal(btnClaim);
     }
