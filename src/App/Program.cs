@@ -53,7 +53,18 @@ public static class Program
             Platform = new Platform { DataDir = dataDir },
         };
         var (width, height) = options.Window ?? (WindowHost.DefaultWidth, WindowHost.DefaultHeight);
-        using var host = new WindowHost(runtimeOptions, width, height, openPreferences: () => PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")));
+        WindowHost opened;
+        try
+        {
+            opened = new WindowHost(runtimeOptions, width, height, openPreferences: () => PreferencesStore.Open(Path.Combine(dataDir, "prefs.db")));
+        }
+        catch (NoDisplayException e)
+        {
+            // Nothing has been written yet: say why and stop, rather than end on an unhandled exception.
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var host = opened;
         AppSetup.Configure(host.Runtime, overrides);
         StartupReport.Attach(host.Runtime, Process.GetCurrentProcess().StartTime.ToUniversalTime());
 

@@ -84,7 +84,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         if (problem is not null)
         {
             Log.Error("Cannot open a window: " + problem);
-            throw new InvalidOperationException("Cannot open a window: " + problem);
+            throw new NoDisplayException("Cannot open a window: " + problem);
         }
         Task<FontAtlases> font;
         try

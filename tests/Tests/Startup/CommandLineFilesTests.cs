@@ -54,4 +54,14 @@ public class CommandLineFilesTests
         Assert.Equal(2, exit);
         Assert.Contains("Cannot read script '/dev/zero': it is not a regular file", stderr);
     }
+
+    [Fact]
+    public void WithoutADisplayTheAppSaysSoAndExitsWithOne()
+    {
+        using var temp = new TempFolder();
+        var (exit, _, stderr) = AppProcess.RunWithoutDisplay(TimeSpan.FromSeconds(60), "--data-dir", temp.Path);
+        Assert.Equal(1, exit);
+        Assert.Contains("Cannot open a window: no display", stderr);
+        Assert.DoesNotContain("Unhandled exception", stderr);
+    }
 }

@@ -22,13 +22,29 @@ public static class AppProcess
 
     /// <summary>Runs the app; <paramref name="onOutputLine"/>, when given, sees each line of its standard output
     /// as it comes, with the app's process id, on a thread of its own.</summary>
-    public static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, Action<int, string> onOutputLine, params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, Action<int, string> onOutputLine, params string[] args) =>
+        Run(timeout, onOutputLine, StartInfo(args));
+
+    /// <summary>Runs the app as on a machine without a display (no DISPLAY in its environment).</summary>
+    public static (int exitCode, string stdout, string stderr) RunWithoutDisplay(TimeSpan timeout, params string[] args)
+    {
+        var psi = StartInfo(args);
+        psi.Environment.Remove("DISPLAY");
+        return Run(timeout, null, psi);
+    }
+
+    static ProcessStartInfo StartInfo(string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PocketArcade.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        return psi;
+    }
+
+    static (int exitCode, string stdout, string stderr) Run(TimeSpan timeout, Action<int, string> onOutputLine, ProcessStartInfo psi)
+    {
         using var p = new Process { StartInfo = psi };
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
@@ -60,12 +76,7 @@ public static class AppProcess
     /// </summary>
     public static string RunAndKill(TimeSpan timeout, Func<bool> killWhen, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "PocketArcade.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(StartInfo(args))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         var watch = Stopwatch.StartNew();
