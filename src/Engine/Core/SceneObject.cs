@@ -47,6 +47,8 @@ public sealed class SceneObject : EngineObject
     public Transform Transform => transform;
     public RectTransform RectTransform => transform as RectTransform;
     public Scene Scene => scene;
+    /// <summary>Whether the object outlives scene loads (<see cref="DontDestroyOnLoad"/> was called on its root).</summary>
+    public bool IsPersistent => scene is not null && ReferenceEquals(scene, Runtime.Current.Objects.Persistent);
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => !destroyed && activeSelf && (transform.parent is null || transform.parent.owner.ActiveInHierarchy);
     public bool CompareTag(string tag) => Tag == tag;

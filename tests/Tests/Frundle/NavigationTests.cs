@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Frame.Ads;
 using Tests.Startup;
 
 namespace Tests.Frundle;
@@ -20,6 +21,32 @@ public class NavigationTests
         app.Host.PressKey(Key.Escape);
         Assert.True(app.StepUntilScene("Frundle_Menu", 10));
         app.Host.Step(5);
+        app.Host.PressKey(Key.Escape);
+        Assert.True(app.StepUntilScene("Qen_Choose", 10));
+    }
+
+    /// <summary>
+    /// The game's home button asks for an interstitial and opens the merge home under it. Esc then closes
+    /// the ad, as its close button would, and the player stays on the merge home; the next Esc leads back
+    /// to the hub.
+    /// </summary>
+    [Fact]
+    public void EscOverTheInterstitialShownOnTheWayHomeClosesTheAdOnly()
+    {
+        using var mode = new Tests.Frame.AdsModeScope("ready");
+        using var app = new AppHost();
+        Assert.True(app.StepUntilScene("Qen_Choose"));
+        app.Runtime.Scenes.Load("Game");
+        Assert.True(app.StepUntilScene("Game", 10));
+        Assert.True(app.Host.StepUntil(() => Advertisements.Instance.IsInterstitialAvailable(), 600));
+        Assert.True(app.Host.TapObject("BtnHome"));
+        Assert.True(app.StepUntilScene("Frundle_Menu", 10));
+        app.Host.Step(5);
+        Assert.True(SimulatedAdNetwork.FullScreenShowing);
+        app.Host.PressKey(Key.Escape);
+        app.Host.Step(5);
+        Assert.False(SimulatedAdNetwork.FullScreenShowing);
+        Assert.Equal("Frundle_Menu", app.ActiveScene);
         app.Host.PressKey(Key.Escape);
         Assert.True(app.StepUntilScene("Qen_Choose", 10));
     }
