@@ -19,12 +19,7 @@ public class ScriptCommandTests : IDisposable
 
     public ScriptCommandTests()
     {
-        canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Canvas>();
-        var cam = new SceneObject("cam") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().OrthographicSize = 9.6f;
+        canvas = UiStage.CanvasAndCamera(9.6f);
     }
 
     public void Dispose() => host.Dispose();

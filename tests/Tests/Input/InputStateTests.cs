@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Tests.Support;
 
 namespace Tests.Input;
 
@@ -15,9 +16,7 @@ public class InputStateTests : IDisposable
     [Fact]
     public void AClickReportedInsideOneFrameClicksAButtonOnce()
     {
-        var canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Canvas>();
+        var canvas = UiStage.Canvas();
         var o = SceneObject.CreateUI("b", canvas.Transform);
         o.RectTransform.SizeDelta = new Vector2(200, 100);
         o.AddComponent<Image>();

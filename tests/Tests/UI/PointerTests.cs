@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Tests.Support;
 
 namespace Tests.UI;
 
@@ -14,12 +15,7 @@ public class PointerTests : IDisposable
 
     public PointerTests()
     {
-        canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Canvas>();
-        var cam = new SceneObject("cam") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().OrthographicSize = 5;
+        canvas = UiStage.CanvasAndCamera(5);
     }
 
     public void Dispose() => host.Dispose();

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using Tests.Support;
 
 namespace Tests.UI;
 
@@ -15,9 +16,7 @@ public sealed class SelectableLookTests : IDisposable
 
     public SelectableLookTests()
     {
-        canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<Canvas>();
+        canvas = UiStage.Canvas();
     }
 
     public void Dispose() => host.Dispose();

@@ -6,6 +6,7 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
 using Frame.UiKit;
+using Tests.Support;
 
 namespace Tests.UiKit;
 
@@ -33,9 +34,7 @@ internal sealed class KitWorld : IDisposable
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().OrthographicSize = 11.04f;
-        Canvas = new SceneObject("Canvas", ui: true);
-        Canvas.AddComponent<CanvasScaler>();
-        Canvas.AddComponent<Canvas>();
+        Canvas = UiStage.Canvas();
         Host.Step();
     }
 
