@@ -59,6 +59,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => Runtime.Current.Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a routine exactly as <see cref="StartRoutine"/> does, reusing <paramref name="finished"/> (a
+    /// routine of this behaviour that has ended and left the scheduler) instead of making a new one, so a
+    /// routine started again and again allocates nothing. Any other routine, or null, gets a new one.
+    /// </summary>
+    public Routine RestartRoutine(Routine finished, IEnumerator body) => Runtime.Current.Routines.Restart(this, finished, body);
+
     public void StopRoutine(Routine routine) { if (routine is not null && ReferenceEquals(routine.Owner, this)) routine.Stop(); }
 
     public void StopAllRoutines()

@@ -223,6 +223,22 @@ internal sealed class ObjectRegistry
         foreach (var c in obj.transform.children) CollectAll(c.owner, match, list);
     }
 
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what <see cref="FindAll"/> finds for a tag, allocating nothing once the list is large enough.</summary>
+    public void FindAllTagged(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        // Comparing tags runs no game code, so the roots need no snapshot.
+        foreach (var root in Active.roots) if (!root.destroyed) CollectTagged(root, tag, into);
+        foreach (var root in Persistent.roots) if (!root.destroyed) CollectTagged(root, tag, into);
+    }
+
+    static void CollectTagged(SceneObject obj, string tag, List<SceneObject> list)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.Tag == tag) list.Add(obj);
+        foreach (var c in obj.transform.children) CollectTagged(c.owner, tag, list);
+    }
+
     public T[] FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();

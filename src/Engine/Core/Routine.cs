@@ -30,6 +30,17 @@ public sealed class Routine : IPendingOperation
     /// <summary>Drops the ended top body; the one under it resumes.</summary>
     internal void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 
+    /// <summary>Makes an ended routine new again around <paramref name="body"/>, for the scheduler to start.</summary>
+    internal void Reuse(IEnumerator body)
+    {
+        top = body;
+        below?.Clear();
+        wait = null;
+        resumeAt = 0;
+        lastStepFrame = -1;
+        IsDone = false;
+    }
+
     public Behaviour Owner { get; }
     /// <summary>True once the routine has finished or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -23,9 +23,20 @@ internal sealed class RoutineScheduler
 
     public int RunningCount => running.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    public Routine Start(Behaviour owner, IEnumerator body) => Launch(new Routine(owner, body), owner, body);
+
+    /// <summary>Starts <paramref name="body"/> on a finished routine of <paramref name="owner"/> that no list holds any more, or on a new one.</summary>
+    public Routine Restart(Behaviour owner, Routine finished, IEnumerator body)
     {
-        var r = new Routine(owner, body);
+        if (finished is null || !finished.IsDone || !ReferenceEquals(finished.Owner, owner) || running.Contains(finished)
+            || (owner.routines?.Contains(finished) ?? false))
+            return Start(owner, body);
+        finished.Reuse(body);
+        return Launch(finished, owner, body);
+    }
+
+    Routine Launch(Routine r, Behaviour owner, IEnumerator body)
+    {
         if (body is null) { r.IsDone = true; return r; }
         if (owner is null || owner.destroyed || !owner.owner.ActiveInHierarchy)
         {

@@ -179,6 +179,9 @@ public sealed class SceneObject : EngineObject
 
     public static SceneObject[] FindObjectsWithTag(string tag) => Runtime.Current.Objects.FindAll(o => o.Tag == tag);
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsWithTag(string)"/> returns, allocating nothing once the list is large enough.</summary>
+    public static void FindObjectsWithTag(string tag, List<SceneObject> results) => Runtime.Current.Objects.FindAllTagged(tag, results);
+
     public static T FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var all = FindObjectsOfType<T>(includeInactive);

@@ -114,7 +114,7 @@ public sealed class GameController : Behaviour
         if (i == -1 || enemy == null || spawnPoints[i] == null)
         {
             if (i != -1) spawnPointsFlags[i] = false;
-            StartRoutine(reactiveEnemySpawn(0f));
+            PauseSpawning(0f);
             return;
         }
         var copy = SceneObject.Instantiate(enemy, spawnPoints[i].Transform.Position, 0f);
@@ -122,7 +122,45 @@ public sealed class GameController : Behaviour
         var controller = copy.GetComponent<EnemyController>();
         if (controller is not null) controller.locationID = i;
         copy.SetActive(true);
-        StartRoutine(reactiveEnemySpawn(spawnDelay));
+        PauseSpawning(spawnDelay);
+    }
+
+    // With every point taken the spawner retries every other frame: its one pause routine is started
+    // again in place rather than anew, so the retries allocate nothing. A second pause begun while one
+    // still waits (spawning re-enabled from outside) gets routines of its own, as before.
+    Routine spawnPause;
+    readonly SpawnPause pause = new();
+
+    void PauseSpawning(float d)
+    {
+        if (spawnPause is { IsDone: false }) { StartRoutine(reactiveEnemySpawn(d)); return; }
+        spawnPause = RestartRoutine(spawnPause, pause.From(d));
+    }
+
+    /// <summary>What <see cref="reactiveEnemySpawn"/> does, as one reusable body: wait, then allow spawning.</summary>
+    sealed class SpawnPause : IEnumerator
+    {
+        static readonly WaitForSeconds None = new(0f), AfterPlacing = new(spawnDelay);
+        WaitForSeconds wait;
+        int step;
+
+        public SpawnPause From(float seconds)
+        {
+            wait = seconds == 0f ? None : seconds == spawnDelay ? AfterPlacing : new WaitForSeconds(seconds);
+            step = 0;
+            return this;
+        }
+
+        public object Current => step == 1 ? wait : null;
+
+        public bool MoveNext()
+        {
+            if (step == 0) { step = 1; return true; }
+            if (step == 1) { step = 2; canSpawnEnemy = true; }
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>Lets the spawner place the next enemy after <paramref name="d"/> seconds of game time.</summary>

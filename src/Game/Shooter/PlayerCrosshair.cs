@@ -36,6 +36,8 @@ public sealed class PlayerCrosshair : Behaviour
     public Ray ray;
     public RaycastHit3D hitInfo;
     public AudioClip shootSfx, hitSfx;
+    // Filled afresh for each roam target, so a roam allocates no list.
+    List<SceneObject> liveEnemies;
 
     protected override void Awake()
     {
@@ -62,8 +64,9 @@ public sealed class PlayerCrosshair : Behaviour
     {
         float rx = Rand.Range(-3.5f, 3.5f);
         float ry = Rand.Range(-2f, 6f);
-        var enemies = SceneObject.FindObjectsWithTag("Enemy");
-        var enemyPosition = enemies.Length == 0 ? Vector3.Zero : enemies[Rand.Range(0, enemies.Length)].Transform.Position;
+        var enemies = liveEnemies ??= new();
+        SceneObject.FindObjectsWithTag("Enemy", enemies);
+        var enemyPosition = enemies.Count == 0 ? Vector3.Zero : enemies[Rand.Range(0, enemies.Count)].Transform.Position;
         float v = Rand.Value;
         return v > 0.65f ? new Vector3(rx, ry, 0) : enemyPosition;
     }

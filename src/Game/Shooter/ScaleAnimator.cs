@@ -14,6 +14,8 @@ public sealed class ScaleAnimator : Behaviour
 {
     // Scales are compared with this slack: the eased end values are sums of floats, not exact copies.
     const float Slack = 1e-4f;
+    // The waits hold only their length, so every pulse shares them.
+    static readonly WaitForSeconds BeforePulse = new(0.1f), AfterPulse = new(0.01f);
 
     public bool runOnce;
     public float intensity = 1.2f;
@@ -42,7 +44,7 @@ public sealed class ScaleAnimator : Behaviour
     /// <summary>One pulse of <paramref name="go"/>'s x and y scale (z unchanged).</summary>
     public IEnumerator animatePulse(SceneObject go)
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return BeforePulse;
         float t = 0;
         do
         {
@@ -62,7 +64,7 @@ public sealed class ScaleAnimator : Behaviour
         }
         if (go.Transform.LocalScale.X <= startScaleX + Slack)
         {
-            yield return new WaitForSeconds(0.01f);
+            yield return AfterPulse;
             animationFlag = true;
             if (runOnce) stopAnimation = true;
         }
