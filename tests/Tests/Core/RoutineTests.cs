@@ -126,6 +126,35 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void RestartReusesOnlyAFinishedRoutineAndKeepsTheStartTiming()
+    {
+        var first = owner.StartRoutine(Steps(null));
+        var busy = owner.RestartRoutine(first, Steps(null));
+        Assert.NotSame(first, busy);
+        Assert.Equal(new[] { "first", "first" }, log);
+        host.Step();
+        Assert.True(first.IsDone);
+        Assert.True(busy.IsDone);
+
+        log.Clear();
+        var again = owner.RestartRoutine(first, Steps(new WaitForSeconds(0.3f)));
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        Assert.Equal(new[] { "first" }, log);
+        host.Step(2);
+        Assert.Single(log);
+        host.Step();
+        Assert.Equal(new[] { "first", "second" }, log);
+        Assert.True(again.IsDone);
+
+        // Another owner's routine, and one stopped but still held by the scheduler, are not reused.
+        var other = new SceneObject("other").AddComponent<Probe>();
+        Assert.NotSame(first, other.RestartRoutine(first, Steps(null)));
+        owner.StopRoutine(owner.RestartRoutine(first, Steps(null)));
+        Assert.NotSame(first, owner.RestartRoutine(first, Steps(null)));
+    }
+
+    [Fact]
     public void DelayedCallsFireOnScaledTimeAndDropOnDestroy()
     {
         var target = new SceneObject("t").AddComponent<Caller>();
