@@ -59,9 +59,7 @@ public class ButtonsAndIntroTests
         using var w = new ShooterWorld();
         w.StartPlay();
         GameController.score = 200;
-        GameController.availableGameTime = 0;
-        w.Host.Step(2);
-        w.CloseAd();
+        w.RunOutTheClock();
         w.Host.Advance(1.2f);
         var hubSteps = new List<int>();
 
@@ -91,11 +89,7 @@ public class ButtonsAndIntroTests
     public void PlayAgainShowsTheClockAndTheFieldInTheFrameTheClockStarts()
     {
         using var w = new ShooterWorld();
-        w.StartPlay();
-        GameController.availableGameTime = 0;
-        w.Host.Step(2);
-        w.CloseAd();
-        w.Host.Advance(1.2f);
+        w.PlayToGameOver();
 
         Assert.True(w.Host.TapObject("BtnPlayAgain"));
         Assert.True(w.App.StepUntilScene("Brivo", 2) && w.Host.StepUntil(() => GameController.isGameStarted, 2));
@@ -116,11 +110,7 @@ public class ButtonsAndIntroTests
     public void MenuReloadsTheSceneAndTheNextGameWaitsForStart()
     {
         using var w = new ShooterWorld();
-        w.StartPlay();
-        GameController.availableGameTime = 0;
-        w.Host.Step(2);
-        w.CloseAd();
-        w.Host.Advance(1.2f);
+        w.PlayToGameOver();
         Assert.True(w.Host.TapObject("BtnMenu"));
         Assert.True(w.Host.StepUntil(() => !GameController.isGameOver, 5));
         Assert.Equal("Brivo", w.App.ActiveScene);
@@ -177,9 +167,7 @@ public class ButtonsAndIntroTests
         using var w = new ShooterWorld();
         w.StartPlay();
         w.Quiet();
-        GameController.availableGameTime = 0;
-        w.Host.Step(2);
-        w.CloseAd();
+        w.RunOutTheClock();
         var c = w.Controller;
         int loads = 0;
         w.Runtime.Scenes.SceneLoaded += _ => loads++;

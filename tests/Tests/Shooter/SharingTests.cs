@@ -16,11 +16,7 @@ public class SharingTests : IDisposable
         w.Runtime.Platform.DataDir = dir;
         if (withCapture)
             w.Runtime.Platform.ScreenCapturer = path => { Directory.CreateDirectory(Path.GetDirectoryName(path)!); File.WriteAllBytes(path, new byte[] { 0x89, 0x50 }); captures.Add(path); return true; };
-        w.StartPlay();
-        GameController.availableGameTime = 0;
-        w.Host.Step(2);
-        w.CloseAd();
-        w.Host.Advance(1.2f);
+        w.PlayToGameOver();
         return w;
     }
 

@@ -94,6 +94,22 @@ internal sealed class ShooterWorld : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>Runs the clock out and closes the ad that follows, so the game-over panel starts sliding in.</summary>
+    public void RunOutTheClock()
+    {
+        GameController.availableGameTime = 0;
+        Host.Step(2);
+        CloseAd();
+    }
+
+    /// <summary>Plays a game to its end and waits for the game-over panel to settle, so its buttons take taps.</summary>
+    public void PlayToGameOver()
+    {
+        StartPlay();
+        RunOutTheClock();
+        Host.Advance(1.2f);
+    }
+
     public int Lines(string start) => App.Lines.Lines.Count(l => l.Message.StartsWith(start, StringComparison.Ordinal));
 
     public void Dispose() => App.Dispose();
