@@ -48,10 +48,10 @@ public sealed class GameController : Behaviour
     public SceneObject uiGameoverNewBestScore;
     /// <summary>From game over until the panel's slide has ended: the panel's buttons take no taps meanwhile.</summary>
     public bool isGameoverPanelSliding;
-    /// <summary>Inactive template copied for every enemy.</summary>
     /// <summary>The numbers the labels show, so their texts are made only when a number changes.</summary>
     int shownSeconds = int.MinValue, shownScore = int.MinValue, shownStreak = int.MinValue;
 
+    /// <summary>Inactive template copied for every enemy.</summary>
     public SceneObject enemy;
     public SceneObject[] spawnPoints = Array.Empty<SceneObject>();
     /// <summary>True while an enemy occupies the spawn point of the same index.</summary>
