@@ -5,6 +5,29 @@ public class MergeGameWindowTests
     /// <summary>Drop points across the jar (design-canvas x), far enough apart that the balls roll onto each other and merge.</summary>
     static readonly int[] Spread = { 540, 360, 720, 450, 630, 540, 300, 780 };
 
+    /// <summary>From the hub into level play, as a new player gets there.</summary>
+    static readonly string[] HubToGame =
+    {
+        "wait 1.5", "expect-scene Qen_Choose",
+        "tap Game Merge Balls", "wait 0.8", "expect-scene Frundle_Menu",
+        "tap BtnPlay", "wait 1", "expect-scene Game",
+    };
+
+    /// <summary>
+    /// Drags the spawner low on the field from the middle of the jar to each drop point in turn (design-canvas
+    /// x), each drag taking <paramref name="dragSeconds"/> and dropping at its release, then waits <paramref name="wait"/> seconds.
+    /// </summary>
+    static IEnumerable<string> Drops(IEnumerable<int> points, string dragSeconds, string wait)
+    {
+        int at = 540;
+        foreach (int to in points)
+        {
+            yield return $"drag {at} 1500 {to} 1500 {dragSeconds}";
+            yield return "wait " + wait;
+            at = to;
+        }
+    }
+
     /// <summary>
     /// From the hub a new player drops balls across the jar, each drag moving the spawner from where the
     /// last one left it and dropping at the release, low on the field so that once the win panel is up the
@@ -16,22 +39,12 @@ public class MergeGameWindowTests
     public void FromTheHubLevelOneIsWonByChainedMergesAndLevelTwoReloadsWithItsTarget()
     {
         using var run = new ScriptedRun("merge");
-        var lines = new List<string>
+        var lines = new List<string>(HubToGame)
         {
-            "wait 1.5", "expect-scene Qen_Choose",
-            "tap Game Merge Balls", "wait 0.8", "expect-scene Frundle_Menu",
-            "tap BtnPlay", "wait 1", "expect-scene Game",
             "expect-text LevelLabel Level 1", "expect-visible Score", "expect-text Score 0", "expect-text MaxScore /50",
             "expect-log score50", "expect-pref ReachScore 50",
         };
-        int at = 540;
-        for (int i = 0; i < 54; i++)
-        {
-            int to = Spread[i % Spread.Length];
-            lines.Add($"drag {at} 1500 {to} 1500 0.1");
-            lines.Add("wait 0.55");
-            at = to;
-        }
+        lines.AddRange(Drops(Enumerable.Range(0, 54).Select(i => Spread[i % Spread.Length]), "0.1", "0.55"));
         lines.AddRange(new[]
         {
             "wait 1", "expect-visible BtnNext", "expect-text \"Ball 64\" 64", "expect-text MaxScore /50",
@@ -71,19 +84,8 @@ public class MergeGameWindowTests
     public void FromTheHubAJarFilledWithoutMergingLosesLevelOneAndRetryPlaysItAgain()
     {
         using var run = new ScriptedRun("merge");
-        var lines = new List<string>
-        {
-            "wait 1.5", "expect-scene Qen_Choose",
-            "tap Game Merge Balls", "wait 0.8", "expect-scene Frundle_Menu",
-            "tap BtnPlay", "wait 1", "expect-scene Game",
-        };
-        int at = 540;
-        foreach (int to in ApartFromEquals)
-        {
-            lines.Add($"drag {at} 1500 {to} 1500 0.05");
-            lines.Add("wait 0.7");
-            at = to;
-        }
+        var lines = new List<string>(HubToGame);
+        lines.AddRange(Drops(ApartFromEquals, "0.05", "0.7"));
         lines.AddRange(new[]
         {
             "wait 2", "expect-visible BtnRetry", "expect-visible BtnPanelHome", "expect-text LosePanel Game Over",
