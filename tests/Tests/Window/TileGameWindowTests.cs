@@ -2,6 +2,13 @@ namespace Tests.Window;
 
 public class TileGameWindowTests
 {
+    /// <summary>From the hub through the tile game's menu into play, with <paramref name="loadSeconds"/> for the play scene to load.</summary>
+    static string[] HubToPlay(string loadSeconds = "3") => new[]
+    {
+        "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
+        "wait 1.2", "tap BtnPlay", "wait " + loadSeconds, "expect-scene Play",
+    };
+
     /// <summary>Taps each tile once, in this order, with time for its flight and any triple to clear.</summary>
     static IEnumerable<string> TapTiles(IEnumerable<int> order)
     {
@@ -80,11 +87,7 @@ public class TileGameWindowTests
             for (int i = 1; i <= 4; i++) seed.SetInt("tut_" + i, 1);
             seed.Save();
         }
-        var lines = new List<string>
-        {
-            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
-            "wait 1.2", "tap BtnPlay", "wait 2.5", "expect-scene Play", "expect-text LevelLabel Level: 1000",
-        };
+        var lines = new List<string>(HubToPlay("2.5")) { "expect-text LevelLabel Level: 1000" };
         lines.AddRange(Burst(252, 253, 254, 255, 256, 257, 258));
         lines.Add("wait 0.45");
         lines.AddRange(Burst(259, 260, 261, 262, 263, 264, 265));
@@ -122,11 +125,7 @@ public class TileGameWindowTests
     public void ALandscapeWindowWinsLevelOneByTappingTilesAtTheirDesignPlaces()
     {
         using var run = new ScriptedRun("tile-wide");
-        var lines = new List<string>
-        {
-            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
-            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play", "expect-visible SlotBG",
-        };
+        var lines = new List<string>(HubToPlay()) { "expect-visible SlotBG" };
         var shot = run.PathOf("landscape.png");
         lines.Add("shot " + shot);
         foreach (var (x, y) in LevelOneTiles) lines.AddRange(new[] { $"tap-at {x} {y}", "wait 0.7" });
@@ -157,13 +156,11 @@ public class TileGameWindowTests
             seed.Save();
         }
         var shot = run.PathOf("shop.png");
-        run.Play(new[]
+        run.Play(HubToPlay().Concat(new[]
         {
-            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
-            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play",
             "tap BtnSpin", "wait 3", "tap BtnSpinCoin", "wait 2.5",
             "tap BtnBuy_Undo", "wait 1", "shot " + shot, "quit",
-        });
+        }));
 
         using var prefs = run.Prefs();
         Assert.Equal(20, prefs.GetInt("coin", -1));
@@ -186,12 +183,10 @@ public class TileGameWindowTests
             seed.Save();
         }
         var shown = run.PathOf("prize.png");
-        run.RunAndKill(new[]
+        run.RunAndKill(HubToPlay().Concat(new[]
         {
-            "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
-            "wait 1.2", "tap BtnPlay", "wait 3", "expect-scene Play",
             "tap BtnSpin", "wait 3", "tap BtnSpinCoin", "wait 7.5", "shot " + shown, "wait 300",
-        }, killWhen: () => File.Exists(shown) && new FileInfo(shown).Length > 0 && File.GetLastWriteTimeUtc(shown) < DateTime.UtcNow.AddSeconds(-1));
+        }), killWhen: () => File.Exists(shown) && new FileInfo(shown).Length > 0 && File.GetLastWriteTimeUtc(shown) < DateTime.UtcNow.AddSeconds(-1));
 
         string owed;
         using (var prefs = run.Prefs())
