@@ -46,9 +46,10 @@ public static class FloorTilesLibrary
             if (assets.HasTemplate(path)) continue;
             assets.AddTemplate(path, () =>
             {
-                var problem = Check(Resources.Data<FloorTilesLevel>(path));
+                var data = Resources.Data<FloorTilesLevel>(path);
+                var problem = Check(data);
                 if (problem is not null) { Log.Error($"Floor-tile level {number} cannot be built: {problem}"); return null; }
-                return BuildLevel(Resources.Data<FloorTilesLevel>(path), number);
+                return BuildLevel(data, number);
             });
         }
     }
