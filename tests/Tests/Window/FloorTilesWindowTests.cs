@@ -10,6 +10,9 @@ public class FloorTilesWindowTests
         return px[o] > 180 && px[o + 1] < 120 && px[o + 2] < 120;
     }
 
+    /// <summary>Taps each tile once, in this order, with time for its flight and any triple to clear.</summary>
+    static IEnumerable<string> TapTiles(IEnumerable<int> order) => order.SelectMany(t => new[] { "tap Tile" + t, "wait 0.7" });
+
     /// <summary>The kinds the tap-three grid logged as it dealt them (a bare digit a line), column by column, top row first.</summary>
     static List<int> GridKinds(string log) => log.Split('\n')
         .Select(l => l.Trim())
@@ -37,15 +40,15 @@ public class FloorTilesWindowTests
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Floor Tiles", "wait 0.5", "expect-scene FloorTiles", "wait 1", "expect-text Title Level 1",
         };
-        for (int i = 0; i < 9; i++) lines.AddRange(new[] { "tap Tile" + i, "wait 0.7" });
+        lines.AddRange(TapTiles(Enumerable.Range(0, 9)));
         lines.AddRange(new[]
         {
             "wait 1.5", "expect-pref CURREN_LEVEL 2", "expect-visible BtnNext", "tap BtnNext", "wait 1",
             "expect-text Title Level 2", "expect-visible BtnUndo",
         });
-        foreach (var tile in new[] { 0, 7, 1, 10, 2, 3, 5 }) lines.AddRange(new[] { "tap Tile" + tile, "wait 0.7" });
+        lines.AddRange(TapTiles(new[] { 0, 7, 1, 10, 2, 3, 5 }));
         lines.AddRange(new[] { "tap Tile6", "wait 0.7", "shot " + full, "tap BtnUndo", "wait 1.3", "shot " + undone });
-        foreach (var tile in new[] { 8, 11, 4, 5, 6, 9 }) lines.AddRange(new[] { "tap Tile" + tile, "wait 0.7" });
+        lines.AddRange(TapTiles(new[] { 8, 11, 4, 5, 6, 9 }));
         lines.AddRange(new[]
         {
             "wait 1.5", "expect-pref CURREN_LEVEL 3", "expect-visible BtnNext",
