@@ -12,8 +12,6 @@ namespace Benchmarks;
 /// </summary>
 public static class AppOnHeadless
 {
-    public const float Frame = 1f / 60f;
-
     /// <summary>A fresh app stepped until the hub is up and drawn once.</summary>
     public static HeadlessHost AtHub()
     {
@@ -38,6 +36,6 @@ public static class AppOnHeadless
     /// <summary>Runs <paramref name="frames"/> frames, calling <paramref name="each"/> before every one.</summary>
     public static void Run(HeadlessHost host, int frames, Action each)
     {
-        for (int i = 0; i < frames; i++) { each(); host.RunFrame(Frame); }
+        for (int i = 0; i < frames; i++) { each(); host.Step(); }
     }
 }

@@ -24,7 +24,7 @@ public class FloorTilesFrameBenchmark
     }
 
     [Benchmark]
-    public void OneFrameInPlay() => host.RunFrame(AppOnHeadless.Frame);
+    public void OneFrameInPlay() => host.Step();
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();

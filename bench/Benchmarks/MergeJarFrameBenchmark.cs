@@ -43,7 +43,7 @@ public class MergeJarFrameBenchmark
     }
 
     [Benchmark]
-    public void OneFrameInPlay() => host.RunFrame(AppOnHeadless.Frame);
+    public void OneFrameInPlay() => host.Step();
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();

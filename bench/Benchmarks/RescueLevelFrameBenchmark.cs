@@ -67,7 +67,7 @@ public class RescueLevelFrameBenchmark
     public void OneFrameInPlay()
     {
         HoldClock();
-        host.RunFrame(AppOnHeadless.Frame);
+        host.Step();
     }
 
     [GlobalCleanup]

@@ -37,7 +37,7 @@ public class ShooterFrameBenchmark
     public void OneFrameInPlay()
     {
         HoldClock();
-        host.RunFrame(AppOnHeadless.Frame);
+        host.Step();
     }
 
     [GlobalCleanup]

@@ -19,8 +19,8 @@ internal static class MipChain
     /// <summary>Bytes of a full chain.</summary>
     public static int Length(int width, int height, int bytesPerPixel)
     {
-        int total = 0;
-        for (int level = 0, w = width, h = height; level < Levels(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        int total = 0, levels = Levels(width, height);
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h * bytesPerPixel;
         return total;
     }

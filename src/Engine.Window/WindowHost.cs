@@ -136,11 +136,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
         {
             while (!QuitRequested && clock.Elapsed.TotalSeconds < seconds)
             {
-                if (Raylib.WindowShouldClose())
-                {
-                    QuitRequested = true;
-                    throw new InvalidOperationException("the window was closed");
-                }
+                ThrowIfClosed();
                 LiveFrame();
             }
         }
@@ -171,11 +167,7 @@ public sealed class WindowHost : IHostDriver, IDisposable
     public void RunFrame(float seconds)
     {
         ThrowIfDisposed();
-        if (Raylib.WindowShouldClose())
-        {
-            QuitRequested = true;
-            throw new InvalidOperationException("the window was closed");
-        }
+        ThrowIfClosed();
         buttonHook?.Discard();
         Frame(seconds);
     }
@@ -264,6 +256,14 @@ public sealed class WindowHost : IHostDriver, IDisposable
     }
 
     void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    /// <summary>Frames driven from outside fail once the player has closed the window, which also ends the app.</summary>
+    void ThrowIfClosed()
+    {
+        if (!Raylib.WindowShouldClose()) return;
+        QuitRequested = true;
+        throw new InvalidOperationException("the window was closed");
+    }
 
     /// <summary>Releases GPU and sound resources and closes the window, then disposes the runtime (which saves the preferences).</summary>
     public void Dispose()

@@ -13,17 +13,19 @@ internal static class ShapeMath
     [ThreadStatic] static List<Vector2> bufferA, bufferB, bufferPoint;
 
     /// <summary>An emptied list for a point test's outline; only point tests use it, and they run no other shape test meanwhile.</summary>
-    internal static List<Vector2> PointBuffer()
+    internal static List<Vector2> PointBuffer() => Emptied(ref bufferPoint);
+
+    /// <summary>The reused list in <paramref name="buffer"/> (made on first use), emptied.</summary>
+    static List<Vector2> Emptied(ref List<Vector2> buffer)
     {
-        var buffer = bufferPoint ??= new List<Vector2>();
+        buffer ??= new List<Vector2>();
         buffer.Clear();
         return buffer;
     }
 
     public static RectF BoundsOf(Collider2D c)
     {
-        var poly = bufferA ??= new List<Vector2>();
-        poly.Clear();
+        var poly = Emptied(ref bufferA);
         c.WorldPolygon(poly);
         var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
         foreach (var p in poly) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
@@ -53,16 +55,15 @@ internal static class ShapeMath
         {
             var circle = a.IsCircle ? a : b; var other = a.IsCircle ? b : a;
             var (c, r) = circle.WorldCircle;
-            var poly = bufferA ??= new List<Vector2>();
-            poly.Clear();
+            var poly = Emptied(ref bufferA);
             other.WorldPolygon(poly);
             if (PointInPolygon(c, poly)) return true;
             for (int i = 0; i < poly.Count; i++)
                 if (DistanceToSegment(c, poly[i], poly[(i + 1) % poly.Count]) < r - Touch) return true;
             return false;
         }
-        var pa = bufferA ??= new List<Vector2>(); pa.Clear(); a.WorldPolygon(pa);
-        var pb = bufferB ??= new List<Vector2>(); pb.Clear(); b.WorldPolygon(pb);
+        var pa = Emptied(ref bufferA); a.WorldPolygon(pa);
+        var pb = Emptied(ref bufferB); b.WorldPolygon(pb);
         return !Separated(pa, pb) && !Separated(pb, pa);
     }
 
@@ -92,8 +93,7 @@ internal static class ShapeMath
     /// <summary>A line against any shape: some segment comes within the other's area (or crosses its line).</summary>
     static bool ChainOverlap(Collider2D chain, Collider2D other)
     {
-        var line = bufferA ??= new List<Vector2>();
-        line.Clear();
+        var line = Emptied(ref bufferA);
         chain.WorldPolygon(line);
         if (other.IsCircle)
         {
@@ -101,8 +101,7 @@ internal static class ShapeMath
             for (int i = 0; i + 1 < line.Count; i++) if (DistanceToSegment(c, line[i], line[i + 1]) < r - Touch) return true;
             return false;
         }
-        var poly = bufferB ??= new List<Vector2>();
-        poly.Clear();
+        var poly = Emptied(ref bufferB);
         other.WorldPolygon(poly);
         int edges = other.IsOpenChain ? poly.Count - 1 : poly.Count;
         if (!other.IsOpenChain) foreach (var p in line) if (PointInPolygon(p, poly)) return true;

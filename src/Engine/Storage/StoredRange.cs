@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine.Logging;
 
@@ -18,7 +19,7 @@ public static class StoredRange
     {
         int value = prefs.GetInt(key, defaultValue);
         int used = Math.Clamp(value, min, max);
-        if (used != value) Report(prefs, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture), used.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (used != value) Report(prefs, key, Invariant(value), Invariant(used));
         return used;
     }
 
@@ -27,7 +28,7 @@ public static class StoredRange
     {
         int value = prefs.GetInt(key, defaultValue);
         if (value >= min) return value;
-        Report(prefs, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture), defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Report(prefs, key, Invariant(value), Invariant(defaultValue));
         return defaultValue;
     }
 
@@ -48,6 +49,8 @@ public static class StoredRange
         }
         Log.Warning($"Stored \"{key}\" = {value} is out of range; read as {usedAs}");
     }
+
+    static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary><paramref name="a"/> + <paramref name="b"/>, stopping at the ends of the int range instead of wrapping.</summary>
     public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
