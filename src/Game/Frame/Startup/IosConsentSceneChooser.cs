@@ -33,9 +33,7 @@ public sealed class IosConsentSceneChooser : Behaviour
         Log.Info(LoadData_ATT.ConsentNotCheckedLine);
         var controller = LoadData_ATT.instance;
         if (controller == null || !controller.isDone || Constants.adSettings is null) Constants.Get_Data();
-        var name = Constants.isReview
-            ? StartSceneCheck.Checked(Constants.sceneLoadReview, "sceneLoad_review")
-            : StartSceneCheck.Checked(Constants.sceneLoad, "sceneLoad");
+        var name = StartSceneCheck.ChosenStartScene();
         Runtime.Current.Scenes.Load(name);
     }
 }

@@ -158,9 +158,7 @@ public partial class LoadData_ATT : Behaviour
         isWorking = true;
         Constants.Get_Data();
         var active = Runtime.Current.Scenes.ActiveScene.Name;
-        string name = Constants.isReview
-            ? StartSceneCheck.Checked(Constants.sceneLoadReview, "sceneLoad_review")
-            : StartSceneCheck.Checked(Constants.sceneLoad, "sceneLoad");
+        string name = StartSceneCheck.ChosenStartScene();
         strSceneLoad = name;
         Log.Info("Constants.isReview = " + (Constants.isReview ? "True" : "False"));
         if (name != active) Runtime.Current.Scenes.Load(name);

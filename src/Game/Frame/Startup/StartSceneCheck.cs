@@ -19,6 +19,14 @@ public static class StartSceneCheck
         !string.IsNullOrEmpty(name) && name != SceneNames.Boot && name != SceneNames.LoadScene &&
         Runtime.Current.Scenes.IndexOf(name) >= 0;
 
+    /// <summary>
+    /// The scene the settings choose for this run, checked: the review start scene in review mode, the
+    /// start scene otherwise.
+    /// </summary>
+    public static string ChosenStartScene() => Constants.isReview
+        ? Checked(Constants.sceneLoadReview, "sceneLoad_review")
+        : Checked(Constants.sceneLoad, "sceneLoad");
+
     /// <summary>The name itself when the start-up may open it, otherwise (after an error line naming it) the hub.</summary>
     /// <param name="setting">The settings field the name came from, for the error line.</param>
     public static string Checked(string name, string setting)

@@ -150,7 +150,7 @@ public sealed partial class GamePlayManager
         get
         {
             var old = oldWinPopup ? oldWinPopup : WinPopup.instance.Live();
-            return IsOpen(old) ? old : null;
+            return TileScreen.IsShown(old) ? old : null;
         }
     }
 

@@ -159,12 +159,10 @@ public sealed partial class GamePlayManager
         if (timeAutoSuggest_Shuffle < Config.AUTO_TIME_TO_SUGGEST_SHUFFLE) return;
         isShowAutoSuggest_Shuffle = true;
         timeAutoSuggest_Shuffle = 0;
-        if (IsOpen(spinPopup) || IsOpen(freeItemPopup) || IsOpen(shopPopup)) return;
+        if (TileScreen.IsShown(spinPopup) || TileScreen.IsShown(freeItemPopup) || TileScreen.IsShown(shopPopup)) return;
         var board = GameLevelManager.instance.Live();
         if (board && board.CheckSuggestAvaiable() && Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) >= 1) PointHandAt(btnSuggest);
         else if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE) >= 1) PointHandAt(btnShuffle);
         else PointHandAt(btnSuggest);
     }
-
-    static bool IsOpen(Component screen) => screen && screen.SceneObject.ActiveInHierarchy;
 }

@@ -81,8 +81,6 @@ public sealed class MenuManager : Behaviour
         part.GetComponent<NimUIView>().Live()?.ShowView();
     }
 
-    static bool IsOpen(Component screen) => screen && screen.SceneObject.ActiveSelf;
-
     public void TouchSetting() => OpenSettingPopup();
 
     public void OpenSettingPopup() => settingPopup.Live()?.OpenSettingPopup();
@@ -129,7 +127,7 @@ public sealed class MenuManager : Behaviour
     /// </summary>
     public void OfferPendingRewards()
     {
-        if (IsOpen(rewardPopup) || IsOpen(chestPopup)) return;
+        if (TileScreen.IsShown(rewardPopup) || TileScreen.IsShown(chestPopup)) return;
         if (rewardPopup && Config.GetPendingReward(Config.SPIN_PENDING) is { } prize)
             rewardPopup.OpenRewardPopup(prize, true, Config.SPIN_PENDING);
         else OfferPendingChest();
@@ -137,7 +135,7 @@ public sealed class MenuManager : Behaviour
 
     void OfferPendingChest()
     {
-        if (chestPopup && !IsOpen(chestPopup) && Config.GetPendingReward(Config.CHEST_PENDING) is { } chest)
+        if (chestPopup && !TileScreen.IsShown(chestPopup) && Config.GetPendingReward(Config.CHEST_PENDING) is { } chest)
             chestPopup.OpenStoredChest(chest);
     }
 

@@ -62,6 +62,9 @@ public abstract class TileScreen : Behaviour
         SetLock(false);
     }
 
+    /// <summary>Whether <paramref name="screen"/> is there and shown.</summary>
+    public static bool IsShown(Component screen) => screen && screen.SceneObject.ActiveInHierarchy;
+
     protected static void Conceal(Component part) { if (part) part.SceneObject.SetActive(false); }
     protected static void Conceal(SceneObject part) { if (part) part.SetActive(false); }
 
