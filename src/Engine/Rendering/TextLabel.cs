@@ -15,6 +15,8 @@ public sealed class TextLabel : Behaviour, IWorldDrawable
     public TextAnchor Alignment = TextAnchor.MiddleCenter;
     public string SortingLayer = "Default";
     public int Order;
+    /// <summary>Draws the text level whatever the rotation of its object (a number on a rolling ball).</summary>
+    public bool Upright;
 
     /// <summary>The value's lines, split once per value rather than once per drawn frame.</summary>
     string[] lines;
@@ -43,7 +45,7 @@ public sealed class TextLabel : Behaviour, IWorldDrawable
             float w = g.MeasureText(lines[i], size).X;
             float left = col == 0 ? 0 : col == 1 ? -w / 2 : -w;
             var local = new Vector2(left, top + i * size * TextLayout.LineSpacing);
-            g.DrawText(lines[i], anchor, size, -rotation, -local, Color);
+            g.DrawText(lines[i], anchor, size, Upright ? 0 : -rotation, -local, Color);
         }
     }
 }

@@ -7,7 +7,9 @@ namespace Frundle;
 
 /// <summary>
 /// The play scene's level label and panel buttons: next level (raises the stored target by 20), retry,
-/// reload and home. Lifecycle: Awake sets the time scale to 1 and shows the stored level.
+/// reload and home. A won level stores the next level and its target as soon as the win is declared, so
+/// leaving the win panel by Home (or Esc) keeps the win and Next only loads it.
+/// Lifecycle: Awake sets the time scale to 1 and shows the stored level.
 /// </summary>
 public sealed class CanvasUiManager : Behaviour
 {
@@ -19,6 +21,9 @@ public sealed class CanvasUiManager : Behaviour
     public int currentLevelNo = 1;
     public Text thisLevelNo;
 
+    /// <summary>Whether this level has already stored the next level and its target (at most once a level).</summary>
+    bool nextLevelStored;
+
     protected override void Awake()
     {
         Time.TimeScale = 1;
@@ -29,12 +34,23 @@ public sealed class CanvasUiManager : Behaviour
     public void Next()
     {
         Time.TimeScale = 1;
+        StoreNextLevel();
+        ReloadActive();
+    }
+
+    /// <summary>
+    /// Stores the level after the shown one and a target 20 above the stored one; called when the level is
+    /// won and by Next, and stores only the first time in a level, so the win counts once.
+    /// </summary>
+    public void StoreNextLevel()
+    {
+        if (nextLevelStored) return;
+        nextLevelStored = true;
         var prefs = Runtime.Current.Prefs;
         prefs.SetInt(LevelKey, StoredRange.SaturatingAdd(currentLevelNo, 1));
         int target = prefs.GetIntAtLeastOrDefault(GameManager.ReachScoreKey, 30, 1);
         prefs.SetInt(GameManager.ReachScoreKey, StoredRange.SaturatingAdd(target, 20));
         prefs.Save();
-        ReloadActive();
     }
 
     public void RetryGame()

@@ -7,6 +7,7 @@ using Engine.UI;
 using Frame;
 using Frame.Look;
 using Frame.Sound;
+using Frame.UiKit;
 using Frundle;
 
 namespace Scenes;
@@ -19,11 +20,18 @@ namespace Scenes;
 public static class FrundleGameScene
 {
     public const string Name = SceneNames.MergePlay;
-    /// <summary>Half the visible height in world units at 9:16; wide enough for the jar's 6.2 units.</summary>
-    public const float ViewSize = 5.6f;
+    public const float FloorTop = -4.4f, WallInside = 3.1f, WallThickness = 0.3f, DeadLine = 2.2f, DangerBottom = 1.2f;
+    /// <summary>World units between the jar's outer walls and the design area's side edges.</summary>
+    public const float JarMargin = 0.1f;
+    /// <summary>
+    /// Half the visible height in world units at 9:16: the design area holds the whole jar, walls and a
+    /// margin included, so the walls show whole on every window shape.
+    /// </summary>
+    public const float ViewSize = (WallInside + WallThickness + JarMargin) / ScreenShape.DesignAspect;
     /// <summary>Height of the spawner's root in world units (the spawner holds 3 above it).</summary>
     public const float SpawnerRootY = -0.3f;
-    public const float FloorTop = -4.4f, WallInside = 3.1f, DeadLine = 2.2f, DangerBottom = 1.2f;
+    /// <summary>World height of the spawner, where a held ball waits: the drag holds it 3 above its root.</summary>
+    public const float SpawnerY = SpawnerRootY + 3;
     static readonly Color WallColour = Color.Hex("#C9A97A"), LineColour = Color.Hex("#F0645A");
 
     public static SceneDefinition Definition => new(Name, _ =>
@@ -42,9 +50,9 @@ public static class FrundleGameScene
         plus.plusBall256 = templates[256]; plus.plusBall512 = templates[512];
 
         var jar = new SceneObject("Jar");
-        FrundleLook.Wall(jar.Transform, "Floor", new Vector2(0, FloorTop - 0.3f), new Vector2(2 * WallInside + 0.6f, 0.6f), WallColour);
-        FrundleLook.Wall(jar.Transform, "WallLeft", new Vector2(-WallInside - 0.15f, 0), new Vector2(0.3f, 9.4f), WallColour, Ball.NoDangerLayer);
-        FrundleLook.Wall(jar.Transform, "WallRight", new Vector2(WallInside + 0.15f, 0), new Vector2(0.3f, 9.4f), WallColour, Ball.NoDangerLayer);
+        FrundleLook.Wall(jar.Transform, "Floor", new Vector2(0, FloorTop - 0.3f), new Vector2(2 * (WallInside + WallThickness), 0.6f), WallColour);
+        FrundleLook.Wall(jar.Transform, "WallLeft", new Vector2(-WallInside - WallThickness / 2, 0), new Vector2(WallThickness, 9.4f), WallColour, Ball.NoDangerLayer);
+        FrundleLook.Wall(jar.Transform, "WallRight", new Vector2(WallInside + WallThickness / 2, 0), new Vector2(WallThickness, 9.4f), WallColour, Ball.NoDangerLayer);
 
         var deadZone = FrundleLook.Area(jar.Transform, "DeadZone", new Vector2(0, DeadLine + 1.2f), new Vector2(2 * WallInside, 2.4f));
         var dead = deadZone.AddComponent<DeadZoneManger>();
@@ -73,8 +81,9 @@ public static class FrundleGameScene
         grab.IsTrigger = true;
         grab.Size = new Vector2(14, 18);
         grab.Offset = new Vector2(0, -3);
-        // The drop guide draws under the balls (order 1).
-        FrundleLook.Bar(spawnerObject.Transform, "Guide", new Vector2(0, -3.7f), new Vector2(0.04f, 7.4f), new Color(1, 1, 1, 0.45f), 0);
+        // The drop guide runs from the spawner down to the floor's top, under the balls (order 1).
+        float guideLength = SpawnerY - FloorTop;
+        FrundleLook.Bar(spawnerObject.Transform, "Guide", new Vector2(0, -guideLength / 2), new Vector2(0.04f, guideLength), new Color(1, 1, 1, 0.45f), 0);
 
         Hud(game);
     });
@@ -84,6 +93,7 @@ public static class FrundleGameScene
         var hud = UiFactory.Canvas("HUD");
         var top = new Vector2(0.5f, 1f);
         var ui = hud.AddComponent<CanvasUiManager>();
+        game.levelUi = ui;
         ui.thisLevelNo = UiFactory.Label(hud.Transform, "LevelLabel", "Level 1", TypeSize.Heading, new Vector2(0, -90 - UiFactory.BelowBanner), new Vector2(600, 90), Palette.TextDark, anchor: top);
         game.scoreText = UiFactory.Label(hud.Transform, "Score", "0", TypeSize.Title, new Vector2(-160, -200 - UiFactory.BelowBanner), new Vector2(300, 120), Palette.TextDark, TextAnchor.MiddleRight, top);
         game.maxScoreText = UiFactory.Label(hud.Transform, "MaxScore", "/50", TypeSize.Heading, new Vector2(150, -206 - UiFactory.BelowBanner), new Vector2(300, 100), Palette.TextDark, TextAnchor.MiddleLeft, top);

@@ -52,7 +52,9 @@ public static class FrundleLook
 
         var number = SceneObject.Create("Number", obj.Transform).AddComponent<TextLabel>();
         number.Value = text;
-        number.Size = radius * (text.Length >= 3 ? 0.6f : 0.8f);
+        // As large as the ball's face holds for its digits, and level while the ball rolls.
+        number.Size = radius * (text.Length >= 3 ? 0.7f : text.Length == 2 ? 0.95f : 1.1f);
+        number.Upright = true;
         number.Color = Color.White;
         number.Order = 2;
 

@@ -27,6 +27,8 @@ public sealed class GameManager : Behaviour
     public static int maxScore = 30;
     public Text scoreText, maxScoreText;
     public SceneObject winPanel, losePanel;
+    /// <summary>The level label and panel buttons, told of the win so the next level is stored at once.</summary>
+    public CanvasUiManager levelUi;
     public bool gameFinish;
 
     /// <summary>Whether the level is over; reads false without a game manager.</summary>
@@ -69,8 +71,15 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    /// <summary>Ends the level as won; runs only as the delayed call set when the target is reached.</summary>
-    public void Win() => Finish(winPanel);
+    /// <summary>
+    /// Ends the level as won and stores the next level, whichever panel button the player leaves by; runs
+    /// only as the delayed call set when the target is reached.
+    /// </summary>
+    public void Win()
+    {
+        levelUi.Live()?.StoreNextLevel();
+        Finish(winPanel);
+    }
 
     /// <summary>Ends the level as lost; called by the dead-zone check.</summary>
     public void Lose() => Finish(losePanel);

@@ -18,7 +18,7 @@ internal static class RescueHud
 
         ui.levelText = Quiet(UiFactory.Label(canvas, "LevelText", "LEVEL 1", TypeSize.Heading, new Vector2(0, -130 - UiFactory.BelowBanner), new Vector2(600, 100), anchor: top));
         // The hint sits at the bottom edge: the top of the sky holds the hives.
-        Quiet(UiFactory.Label(canvas, "Hint", "Draw one line to shield the dog!", TypeSize.Small, new Vector2(0, 110), new Vector2(900, 60), anchor: new Vector2(0.5f, 0f)));
+        ui.hint = Quiet(UiFactory.Label(canvas, "Hint", "Draw one line to shield the dog!", TypeSize.Small, new Vector2(0, 110), new Vector2(900, 60), anchor: new Vector2(0.5f, 0f))).SceneObject;
 
         var clock = UiFactory.Panel(canvas, "Clock", new Vector2(400, -130 - UiFactory.BelowBanner), new Vector2(180, 150), top);
         clock.RaycastTarget = false;

@@ -80,18 +80,49 @@ public static class RescueLevels
         box.Material = material;
     }
 
+    /// <summary>Half the width of the design area the levels are laid out in, in world units.</summary>
+    const float DesignHalfWidth = 11.04f * Frame.UiKit.ScreenShape.DesignAspect;
+    const float GroundWidth = 200, GroundDepth = 100;
+
     /// <summary>Earth below the level's lowest piece, wider and deeper than any window shows, so the floor never floats. Art only.</summary>
     static void Ground(SceneObject root, RescueLevelFile file)
     {
         var pieces = (file.walls ?? new()).Concat(file.lava ?? new()).Concat(file.water ?? new()).Concat(file.spikes ?? new()).ToList();
         if (pieces.Count == 0) return;
         float top = pieces.Min(b => b.y - (b.rot == 0 ? b.h : MathF.Max(b.w, b.h)) / 2);
-        const float width = 200, depth = 100;
-        var obj = Place(root, "Ground", "Untagged", 0, top - depth / 2);
-        var sprite = obj.AddComponent<SpriteRenderer>();
+        ArtSlab(root, "Ground", 0, top - GroundDepth / 2, GroundWidth, GroundDepth, GroundTint);
+        GroundSide(root, file, -1, top);
+        GroundSide(root, file, +1, top);
+    }
+
+    /// <summary>
+    /// A window wider than the design area shows more world at the sides: the lowest slab that reaches
+    /// that side edge goes on to the earth's edge (drawn under the slab), with earth filled up to it where
+    /// it stands above the earth's top, so the green strip spans the window as the earth does. Art only.
+    /// </summary>
+    static void GroundSide(SceneObject root, RescueLevelFile file, int side, float earthTop)
+    {
+        const float overlap = 0.3f; // the slab's rounded end covers the join
+        RescueBox edge = null;
+        foreach (var w in file.walls ?? new())
+            if (w.rot == 0 && side * w.x + w.w / 2 >= DesignHalfWidth - overlap && (edge is null || w.y < edge.y)) edge = w;
+        if (edge is null) return;
+        float end = edge.x + side * edge.w / 2, outer = side * GroundWidth / 2, bottom = edge.y - edge.h / 2;
+        if (bottom > earthTop)
+        {
+            float depth = bottom + overlap - (earthTop - GroundDepth);
+            ArtSlab(root, "GroundSide", (end + outer) / 2, bottom + overlap - depth / 2, MathF.Abs(outer - end), depth, GroundTint);
+        }
+        float inner = end - side * overlap;
+        ArtSlab(root, "GroundStrip", (inner + outer) / 2, edge.y, MathF.Abs(outer - inner), edge.h, WallTint);
+    }
+
+    static void ArtSlab(SceneObject root, string name, float x, float y, float w, float h, Color tint)
+    {
+        var sprite = Place(root, name, "Untagged", x, y).AddComponent<SpriteRenderer>();
         sprite.Sprite = Resources.Sprite("rescue/block");
-        sprite.SlicedSize = new Vector2(width, depth);
-        sprite.Color = GroundTint;
+        sprite.SlicedSize = new Vector2(w, h);
+        sprite.Color = tint;
         sprite.Order = -1;
     }
 

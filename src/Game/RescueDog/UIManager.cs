@@ -2,13 +2,12 @@ using System.Collections;
 using Engine.Core;
 using Engine.UI;
 using Frame.Ads;
-using Engine.Storage;
 
 namespace Pelmo;
 
 /// <summary>
 /// The level's clock and result: counts down once play starts, calls a win when the clock runs out with
-/// every dog alive (and stores it in "UnlockLevel"), a loss at the first frame that sees game over, shows
+/// every dog alive (and opens the level after the one won in "UnlockLevel"), a loss at the first frame that sees game over, shows
 /// the banners and panels, and leads to replay, the next level or home. Lifecycle: Awake fills the clock;
 /// Start writes the level number; Update runs the clock. Seconds throughout.
 /// </summary>
@@ -17,6 +16,8 @@ public sealed class UIManager : Behaviour
     public SceneObject clock;
     public Text clockText, levelText;
     public SceneObject fail, complete, failPanel, winPanel;
+    /// <summary>The drawing hint, shown only until play starts (the line is drawn by then).</summary>
+    public SceneObject hint;
     /// <summary>Length of a level, seconds.</summary>
     public float timerMax = 10f;
     public float timer;
@@ -35,6 +36,7 @@ public sealed class UIManager : Behaviour
 
     public void ActiveClock()
     {
+        hint.Live()?.SetActive(false);
         clock.Live()?.SetActive(true);
         startClock = true;
     }
@@ -87,7 +89,9 @@ public sealed class UIManager : Behaviour
 
     public IEnumerator ShowGameWinIE()
     {
-        RescuePrefs.Set(RescuePrefs.UNLOCK_LEVEL, StoredRange.SaturatingAdd(RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL), 1));
+        // A win opens at most the level after the one won: replaying an earlier level leaves the count.
+        int opened = (GameController.instance.Live()?.levelIndex ?? 0) + 1;
+        RescuePrefs.Set(RescuePrefs.UNLOCK_LEVEL, Math.Max(RescuePrefs.GetLevel(RescuePrefs.UNLOCK_LEVEL), opened));
         complete.Live()?.SetActive(true);
         yield return new WaitForSeconds(1f);
         winPanel.Live()?.SetActive(true);
