@@ -50,7 +50,7 @@ public static class FrundleGameScene
         plus.plusBall256 = templates[256]; plus.plusBall512 = templates[512];
 
         var jar = new SceneObject("Jar");
-        FrundleLook.Wall(jar.Transform, "Floor", new Vector2(0, FloorTop - 0.3f), new Vector2(2 * (WallInside + WallThickness), 0.6f), WallColour);
+        FrundleLook.Wall(jar.Transform, "Floor", new Vector2(0, FloorTop - 0.3f), new Vector2(2 * WallInside + 2 * WallThickness, 0.6f), WallColour);
         FrundleLook.Wall(jar.Transform, "WallLeft", new Vector2(-WallInside - WallThickness / 2, 0), new Vector2(WallThickness, 9.4f), WallColour, Ball.NoDangerLayer);
         FrundleLook.Wall(jar.Transform, "WallRight", new Vector2(WallInside + WallThickness / 2, 0), new Vector2(WallThickness, 9.4f), WallColour, Ball.NoDangerLayer);
 

@@ -91,39 +91,54 @@ public static class RescueLevels
         if (pieces.Count == 0) return;
         float top = pieces.Min(b => b.y - (b.rot == 0 ? b.h : MathF.Max(b.w, b.h)) / 2);
         ArtSlab(root, "Ground", 0, top - GroundDepth / 2, GroundWidth, GroundDepth, GroundTint);
-        GroundSide(root, file, -1, top);
-        GroundSide(root, file, +1, top);
+        RescueBox left = EdgeSlab(file, -1), right = EdgeSlab(file, +1);
+        if (left is not null && ReferenceEquals(left, right))
+        {
+            ArtSlab(root, "GroundStrip", 0, left.y, GroundWidth, left.h, WallTint, 0);
+            return;
+        }
+        GroundSide(root, left, -1, top);
+        GroundSide(root, right, +1, top);
+    }
+
+    /// <summary>The slab's art has corners this round, in world units.</summary>
+    const float SlabCorner = 0.3f;
+
+    /// <summary>The lowest unturned slab that reaches the design area's edge on that side, if any.</summary>
+    static RescueBox EdgeSlab(RescueLevelFile file, int side)
+    {
+        RescueBox edge = null;
+        foreach (var w in file.walls ?? new())
+            if (w.rot == 0 && side * w.x + w.w / 2 >= DesignHalfWidth - SlabCorner && (edge is null || w.y < edge.y)) edge = w;
+        return edge;
     }
 
     /// <summary>
-    /// A window wider than the design area shows more world at the sides: the lowest slab that reaches
-    /// that side edge goes on to the earth's edge (drawn under the slab), with earth filled up to it where
-    /// it stands above the earth's top, so the green strip spans the window as the earth does. Art only.
+    /// A window wider than the design area shows more world at the sides: the floor slab at a side edge
+    /// goes on to the earth's edge (drawn over the slab from its inner end, so no join shows; a slab that
+    /// reaches both edges becomes one strip), with earth filled up to it where it stands above the earth's
+    /// top, so the green strip spans the window as the earth does. Art only.
     /// </summary>
-    static void GroundSide(SceneObject root, RescueLevelFile file, int side, float earthTop)
+    static void GroundSide(SceneObject root, RescueBox edge, int side, float earthTop)
     {
-        const float overlap = 0.3f; // the slab's rounded end covers the join
-        RescueBox edge = null;
-        foreach (var w in file.walls ?? new())
-            if (w.rot == 0 && side * w.x + w.w / 2 >= DesignHalfWidth - overlap && (edge is null || w.y < edge.y)) edge = w;
         if (edge is null) return;
         float end = edge.x + side * edge.w / 2, outer = side * GroundWidth / 2, bottom = edge.y - edge.h / 2;
         if (bottom > earthTop)
         {
-            float depth = bottom + overlap - (earthTop - GroundDepth);
-            ArtSlab(root, "GroundSide", (end + outer) / 2, bottom + overlap - depth / 2, MathF.Abs(outer - end), depth, GroundTint);
+            float depth = bottom + SlabCorner - (earthTop - GroundDepth);
+            ArtSlab(root, "GroundSide", (end + outer) / 2, bottom + SlabCorner - depth / 2, MathF.Abs(outer - end), depth, GroundTint);
         }
-        float inner = end - side * overlap;
-        ArtSlab(root, "GroundStrip", (inner + outer) / 2, edge.y, MathF.Abs(outer - inner), edge.h, WallTint);
+        float inner = edge.x - side * edge.w / 2;
+        ArtSlab(root, "GroundStrip", (inner + outer) / 2, edge.y, MathF.Abs(outer - inner), edge.h, WallTint, 0);
     }
 
-    static void ArtSlab(SceneObject root, string name, float x, float y, float w, float h, Color tint)
+    static void ArtSlab(SceneObject root, string name, float x, float y, float w, float h, Color tint, int order = -1)
     {
         var sprite = Place(root, name, "Untagged", x, y).AddComponent<SpriteRenderer>();
         sprite.Sprite = Resources.Sprite("rescue/block");
         sprite.SlicedSize = new Vector2(w, h);
         sprite.Color = tint;
-        sprite.Order = -1;
+        sprite.Order = order;
     }
 
     // One collider over the strip; the picture repeats about square so the spikes keep their shape.

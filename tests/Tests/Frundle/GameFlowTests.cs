@@ -228,6 +228,59 @@ public class GameFlowTests
         }
     }
 
+    /// <summary>
+    /// A won level counts as soon as its win is declared: the next level and its target are stored then, so
+    /// whichever way the player leaves the panel (Next, its Home, Esc) the game opens on that level, counted
+    /// once; a lost level stores nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("win", "next", 4, 110)]
+    [InlineData("win", "home", 4, 110)]
+    [InlineData("win", "esc", 4, 110)]
+    [InlineData("lose", "retry", 3, 90)]
+    [InlineData("lose", "home", 3, 90)]
+    [InlineData("lose", "esc", 3, 90)]
+    public void AWinIsStoredWhenDeclaredWhicheverWayThePlayerLeavesThePanel(string end, string leave, int level, int target)
+    {
+        using var noAds = new Tests.Frame.AdsModeScope("none");
+        using var w = new MergeWorld(p => { p.SetInt("LevelNo", 3); p.SetInt("ReachScore", 90); });
+        if (end == "win")
+        {
+            w.Game.score = 90;
+            w.Host.Advance(1.2f);
+            Assert.True(w.Game.winPanel.ActiveSelf);
+        }
+        else
+        {
+            w.Game.Lose();
+            w.Host.Step(2);
+        }
+        Assert.Equal(level, w.Runtime.Prefs.GetInt("LevelNo", 0));
+        Assert.Equal(target, w.Runtime.Prefs.GetInt("ReachScore", 0));
+
+        switch (leave)
+        {
+            case "next": Assert.True(w.Host.TapObject("BtnNext")); break;
+            case "retry": Assert.True(w.Host.TapObject("BtnRetry")); break;
+            case "home": Assert.True(w.Host.TapObject("BtnPanelHome")); break;
+            default: w.Host.PressKey(global::Engine.Input.Key.Escape); break;
+        }
+        if (leave is "home" or "esc")
+        {
+            Assert.True(w.App.StepUntilScene("Frundle_Menu", 10));
+            w.Host.Step(5);
+            Assert.True(w.Host.TapObject("BtnPlay"));
+            Assert.True(w.App.StepUntilScene("Game", 10));
+        }
+        w.Host.Step(3);
+        Assert.Equal("Game", w.App.ActiveScene);
+        Assert.False(GameManager.isFinish);
+        Assert.Equal("Level " + level, SceneObject.FindObjectOfType<CanvasUiManager>().thisLevelNo.Value);
+        Assert.Equal("/" + target, w.Game.maxScoreText.Value);
+        Assert.Equal(level, w.Runtime.Prefs.GetInt("LevelNo", 0));
+        Assert.Equal(target, w.Runtime.Prefs.GetInt("ReachScore", 0));
+    }
+
     [Fact]
     public void TheWinPanelsNextButtonOpensTheNextLevel()
     {

@@ -12,7 +12,8 @@ namespace Tests.Layout;
 /// Every scene and every tile-game screen, at the default window, a 3:4 window, a landscape one and a
 /// phone-tall one (9:19.5, where the view grows taller instead): no
 /// control or label the player can reach lies under the banner strip, no button overlaps another, every
-/// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
+/// button lies inside the window, the world's play pieces stay clear of the controls beside them, and
+/// pieces that frame the play (the merge jar) show whole.
 /// </summary>
 public class LayoutTests
 {
@@ -22,10 +23,14 @@ public class LayoutTests
         /// <summary>Stored progress to set before the scene loads.</summary>
         public Action<Runtime> Before { get; init; }
 
+        /// <summary>World pieces that must show whole, inside the window.</summary>
+        public string[] Whole { get; init; } = Array.Empty<string>();
+
         public override string ToString() => Name;
     }
 
     static readonly string[] RescueHud = { "LevelText", "ClockText", "BtnHome", "Complete", "Fail" };
+    static readonly string[] Jar = { "Floor", "WallLeft", "WallRight" };
 
     static readonly Screen[] Screens =
     {
@@ -50,8 +55,8 @@ public class LayoutTests
         new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
         new("tile free item", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SHUFFLE)),
         new("merge home", SceneNames.MergeHome),
-        new("merge game", SceneNames.MergePlay, Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
-        new("merge game, largest ball held", SceneNames.MergePlay, _ => HoldLargestBall(), Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })),
+        new("merge game", SceneNames.MergePlay, Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })) { Whole = Jar },
+        new("merge game, largest ball held", SceneNames.MergePlay, _ => HoldLargestBall(), Clear: ("Spawner", new[] { "Score", "MaxScore", "LevelLabel", "BtnHome", "BtnReplay" })) { Whole = Jar },
         new("rescue home", SceneNames.RescueHome),
         new("rescue level 1", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)),
         new("rescue level 3", SceneNames.RescueLevel, Clear: ("Hive", RescueHud)) { Before = RescueLevel(3) },
@@ -126,10 +131,17 @@ public class LayoutTests
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (ScreenLayout.Meet(buttons[i].Rect, buttons[j].Rect)) yield return $"buttons overlap: {buttons[i]} and {buttons[j]}";
+        foreach (var worldName in screen.Whole)
+        {
+            var pieces = WorldPieces(worldName);
+            if (pieces.Count == 0) { yield return $"no world piece '{worldName}'"; continue; }
+            foreach (var piece in pieces)
+                if (layout.SpritesOf(piece) is { } rect && (rect.X < window.X || rect.Y < window.Y || rect.XMax > window.XMax || rect.YMax > window.YMax))
+                    yield return $"'{worldName}' at {ScreenLayout.Describe(rect)} is cut by the window's edge";
+        }
         foreach (var (worldName, controls) in screen.Clear)
         {
-            var pieces = SceneObject.FindObjectsOfType<Engine.Core.Transform>()
-                .Select(t => t.SceneObject).Where(o => o.Name == worldName && o.ActiveInHierarchy && o.RectTransform is null).ToList();
+            var pieces = WorldPieces(worldName);
             if (pieces.Count == 0) { yield return $"no world piece '{worldName}'"; continue; }
             foreach (var piece in pieces)
             {
@@ -139,4 +151,7 @@ public class LayoutTests
             }
         }
     }
+
+    static List<SceneObject> WorldPieces(string name) => SceneObject.FindObjectsOfType<Engine.Core.Transform>()
+        .Select(t => t.SceneObject).Where(o => o.Name == name && o.ActiveInHierarchy && o.RectTransform is null).ToList();
 }

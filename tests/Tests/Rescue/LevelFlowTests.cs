@@ -50,21 +50,62 @@ public class LevelFlowTests
         Assert.False(Active(w.Ui.clock));
     }
 
-    [Fact]
-    public void AWinStoresOneMoreUnlockShowsTheBannerThenThePanelAfterASecond()
+    /// <summary>
+    /// A win opens at most the level after the one won: replaying an earlier level keeps the count, and Play
+    /// on the home then goes on at the first level not yet won. The banner shows at once, the panel a second later.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1, 1)] // the first win of a new player
+    [InlineData(1, 1, 2)] // the newest open level
+    [InlineData(0, 2, 2)] // level 1 replayed with level 3 open
+    [InlineData(2, 7, 7)]
+    [InlineData(RescueLevels.Count + 2, 0, 3)] // a stored index one round past the last plays, and opens after, the third
+    public void AWinOpensAtMostTheNextLevelShowsTheBannerThenThePanelAfterASecond(int currentLevel, int unlockLevel, int opened)
     {
-        using var w = new RescueLevelWorld(currentLevel: 2, unlockLevel: 7);
+        using var w = new RescueLevelWorld(currentLevel: currentLevel, unlockLevel: unlockLevel);
         w.Tap(Sky);
         w.Ui.timer = 0.001f;
         w.Host.Step(2);
         Assert.Equal(GameController.STATE.FINISH, w.State);
-        Assert.Equal(8, w.Stored(RescuePrefs.UNLOCK_LEVEL));
+        Assert.Equal(opened, w.Stored(RescuePrefs.UNLOCK_LEVEL));
         Assert.True(Active(w.Ui.complete));
         Assert.False(Active(w.Ui.winPanel));
         Assert.Single(w.Plays("win"));
         w.Host.Advance(1.05f);
         Assert.True(Active(w.Ui.winPanel));
         Assert.False(Active(w.Ui.failPanel));
+
+        Assert.True(w.Host.TapObject("BtnMenu"));
+        w.Host.Step(3);
+        Assert.Equal("Home", w.ActiveScene);
+        Assert.True(w.Host.TapObject("BtnPlay"));
+        w.Host.Step(3);
+        Assert.Equal("Level", w.ActiveScene);
+        Assert.Equal(opened, w.Stored(RescuePrefs.UNLOCK_LEVEL));
+        Assert.Equal(opened, w.Stored(RescuePrefs.CURRENT_LEVEL));
+        Assert.Equal("LEVEL " + (opened + 1), w.Ui.levelText.Value);
+    }
+
+    /// <summary>The drawing hint shows while the player may draw and goes once play starts, through the result and its panel.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDrawingHintGoesOnceTheLineIsDrawn(bool win)
+    {
+        using var w = new RescueLevelWorld();
+        var hint = w.Ui.hint;
+        Assert.Equal("Draw one line to shield the dog!", hint.GetComponent<global::Engine.UI.Text>().Value);
+        Assert.True(Active(hint));
+        w.Host.Advance(1f);
+        Assert.True(Active(hint));
+        w.Stroke(RescueLevelWorld.Line(new Vector2(-3f, 2f), new Vector2(3f, 2f)));
+        Assert.Equal(GameController.STATE.PLAYING, w.State);
+        Assert.False(Active(hint));
+        if (!win) w.Controller.currentState = GameController.STATE.GAMEOVER;
+        w.Ui.timer = 0.001f;
+        w.Host.Advance(1.5f);
+        Assert.True(Active(win ? w.Ui.winPanel : w.Ui.failPanel));
+        Assert.False(Active(hint));
     }
 
     [Fact]

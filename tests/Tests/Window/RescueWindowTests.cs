@@ -93,4 +93,40 @@ public class RescueWindowTests
         Assert.Equal(3, prefs.GetInt("UnlockLevel", -1));
         Assert.Equal(3, prefs.GetInt("CurrentLevel", -1));
     }
+
+    /// <summary>
+    /// A player with levels 1 and 2 won picks level 1 in the level picker and wins it again: the store still
+    /// counts two won levels (a replay opens nothing new), and Home then Play opens level 3, the first one
+    /// not yet won.
+    /// </summary>
+    [SkippableFact]
+    public void FromTheHubReplayingAWonLevelOpensNoFurtherLevelAndPlayGoesOnWhereThePlayerIs()
+    {
+        using var run = new ScriptedRun("rescue");
+        using (var seed = run.Prefs())
+        {
+            seed.SetInt("UnlockLevel", 2);
+            seed.Save();
+        }
+        var lines = new List<string>
+        {
+            "wait 1.5", "expect-scene Qen_Choose",
+            "tap Game Rescue the Dog", "wait 0.5", "expect-scene Home",
+            "tap BtnLevels", "wait 0.3", "expect-visible LevelCell0", "tap LevelCell0", "wait 0.5",
+            "expect-scene Level", "expect-text LevelText LEVEL 1", "expect-pref CurrentLevel 0",
+        };
+        lines.AddRange(WinningStroke(1));
+        lines.AddRange(new[]
+        {
+            "wait 0.5", "expect-visible ClockText", "wait 10.5", "expect-text Complete Saved!",
+            "expect-pref UnlockLevel 2", "wait 0.8", "expect-visible BtnMenu", "tap BtnMenu", "wait 0.5",
+            "expect-scene Home", "expect-pref UnlockLevel 2",
+            "tap BtnPlay", "wait 0.5", "expect-scene Level", "expect-text LevelText LEVEL 3", "expect-pref CurrentLevel 2", "quit",
+        });
+        run.Play(lines);
+
+        using var prefs = run.Prefs();
+        Assert.Equal(2, prefs.GetInt("UnlockLevel", -1));
+        Assert.Equal(2, prefs.GetInt("CurrentLevel", -1));
+    }
 }
