@@ -2,8 +2,11 @@ namespace Tests.Window;
 
 public class MergeGameWindowTests
 {
-    /// <summary>Drop points across the jar (design-canvas x), far enough apart that the balls roll onto each other and merge.</summary>
-    static readonly int[] Spread = { 540, 360, 720, 450, 630, 540, 300, 780 };
+    /// <summary>Design-canvas pixels per world unit of the merge field (the camera's half-height at 9:16 spans 960).</summary>
+    static readonly float PixelsPerUnit = 960 / global::Scenes.FrundleGameScene.ViewSize;
+
+    /// <summary>Drop points across the jar (world x), far enough apart that the balls roll onto each other and merge.</summary>
+    static readonly float[] Spread = { 0, -1.05f, 1.05f, -0.525f, 0.525f, 0, -1.4f, 1.4f };
 
     /// <summary>From the hub into level play, as a new player gets there.</summary>
     static readonly string[] HubToGame =
@@ -14,19 +17,22 @@ public class MergeGameWindowTests
     };
 
     /// <summary>
-    /// Drags the spawner low on the field from the middle of the jar to each drop point in turn (design-canvas
-    /// x), each drag taking <paramref name="dragSeconds"/> and dropping at its release, then waits <paramref name="wait"/> seconds.
+    /// Drags the spawner low on the field from the middle of the jar to each drop point in turn (world x),
+    /// each drag taking <paramref name="dragSeconds"/> and dropping at its release, then waits <paramref name="wait"/> seconds.
     /// </summary>
-    static IEnumerable<string> Drops(IEnumerable<int> points, string dragSeconds, string wait)
+    static IEnumerable<string> Drops(IEnumerable<float> points, string dragSeconds, string wait)
     {
-        int at = 540;
-        foreach (int to in points)
+        string at = X(0);
+        foreach (float to in points)
         {
-            yield return $"drag {at} 1500 {to} 1500 {dragSeconds}";
+            yield return $"drag {at} 1500 {X(to)} 1500 {dragSeconds}";
             yield return "wait " + wait;
-            at = to;
+            at = X(to);
         }
     }
+
+    /// <summary>The design-canvas x over a world x (the camera is centred on x = 0).</summary>
+    static string X(float worldX) => (540 + worldX * PixelsPerUnit).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// From the hub a new player drops balls across the jar, each drag moving the spawner from where the
@@ -39,15 +45,9 @@ public class MergeGameWindowTests
     public void FromTheHubLevelOneIsWonByChainedMergesAndLevelTwoReloadsWithItsTarget()
     {
         using var run = new ScriptedRun("merge");
-        var lines = new List<string>(HubToGame)
-        {
-            "expect-text LevelLabel Level 1", "expect-visible Score", "expect-text Score 0", "expect-text MaxScore /50",
-            "expect-log score50", "expect-pref ReachScore 50",
-        };
-        lines.AddRange(Drops(Enumerable.Range(0, 54).Select(i => Spread[i % Spread.Length]), "0.1", "0.55"));
+        var lines = WinLevelOne();
         lines.AddRange(new[]
         {
-            "wait 1", "expect-visible BtnNext", "expect-text \"Ball 64\" 64", "expect-text MaxScore /50",
             "tap BtnNext", "wait 1", "expect-scene Game",
             "expect-pref ReachScore 70", "expect-pref LevelNo 2",
             "expect-text LevelLabel Level 2", "expect-text Score 0", "expect-text MaxScore /70",
@@ -63,21 +63,66 @@ public class MergeGameWindowTests
     }
 
     /// <summary>
-    /// Drop points (design-canvas x) of a player who watches each ball and drops it away from the balls of
-    /// its own value, for the balls the app's seed 5 deals: few merges, so the jar fills before the score
-    /// gets near the target.
+    /// From the hub to level 1's win panel: drops across the jar chain merges up to a 64 ball and reach the
+    /// target of 50.
     /// </summary>
-    static readonly int[] ApartFromEquals =
+    static List<string> WinLevelOne()
     {
-        89, 540, 991, 827, 212, 663, 950, 130, 868, 417, 991, 212, 89, 212, 704, 622, 212,
-        89, 212, 130, 417, 991, 458, 581, 499, 786, 335, 253, 991, 335, 581, 827, 991, 89,
-        417, 909, 745, 130, 335, 704, 622, 827, 499, 950, 991, 417, 868, 540, 622, 991, 909,
-        89, 212, 294, 540, 212, 991, 622, 950, 909, 786, 335, 417, 991, 130, 991, 991,
+        var lines = new List<string>(HubToGame)
+        {
+            "expect-text LevelLabel Level 1", "expect-visible Score", "expect-text Score 0", "expect-text MaxScore /50",
+            "expect-log score50", "expect-pref ReachScore 50",
+        };
+        lines.AddRange(Drops(Enumerable.Range(0, 54).Select(i => Spread[i % Spread.Length]), "0.1", "0.55"));
+        lines.AddRange(new[]
+        {
+            "wait 1", "expect-visible BtnNext", "expect-text \"Ball 64\" 64", "expect-text MaxScore /50",
+        });
+        return lines;
+    }
+
+    /// <summary>
+    /// A player who wins level 1 and leaves the win panel with Esc (its Home) keeps the win: the next level
+    /// and its target are stored as the panel shows, and Play opens level 2 with the target raised by 20.
+    /// </summary>
+    [SkippableFact]
+    public void FromTheHubAWonLevelLeftWithEscIsKeptAndPlayOpensTheNextLevel()
+    {
+        using var run = new ScriptedRun("merge");
+        var lines = WinLevelOne();
+        lines.AddRange(new[]
+        {
+            "expect-pref LevelNo 2", "expect-pref ReachScore 70",
+            "key Escape", "wait 1", "expect-scene Frundle_Menu", "expect-pref LevelNo 2", "expect-pref ReachScore 70",
+            "tap BtnPlay", "wait 1", "expect-scene Game",
+            "expect-text LevelLabel Level 2", "expect-text Score 0", "expect-text MaxScore /70",
+            "expect-pref LevelNo 2", "expect-pref ReachScore 70", "quit",
+        });
+        run.Play(lines);
+
+        using var prefs = run.Prefs();
+        Assert.Equal(2, prefs.GetInt("LevelNo", -1));
+        Assert.Equal(70, prefs.GetInt("ReachScore", -1));
+    }
+
+    /// <summary>
+    /// Drop columns (0 to 22, left to right across the spawner's range) of a player who watches each ball
+    /// and drops it where the pile stands highest without landing on a ball of its own value, for the balls
+    /// the app's seed 5 deals: few merges, so the jar fills before the score gets near the target.
+    /// </summary>
+    static readonly int[] OntoThePileApartFromEquals =
+    {
+        0, 3, 3, 1, 5, 5, 5, 0, 20, 0, 1, 2, 9, 7, 15, 10, 16, 9, 7, 12, 12, 12, 12, 11, 3, 22, 12, 19,
+        16, 5, 12, 2, 1, 22, 22, 14, 9, 21, 17, 22, 22, 12, 11, 20, 22, 22, 14, 2, 14, 4, 5, 6, 0, 5,
+        8, 9, 16, 17, 9, 10, 11, 7, 19, 4, 14, 6, 10, 19, 22, 14, 11, 12,
     };
+
+    /// <summary>World x of a drop column: 23 columns about 0.24 units apart, the outer ones just past the spawner's stops.</summary>
+    static float Column(int column) => (column * 41 - 451) * 11.2f / 1920;
 
     /// <summary>
     /// From the hub a new player keeps equal balls apart, dropping one every 0.75 s: the jar fills up past
-    /// the line within a minute with the score far below 50, and level 1 is lost. The lose panel shows with
+    /// the line within a minute with the score well below 50, and level 1 is lost. The lose panel shows with
     /// its Retry, which plays level 1 again from a score of 0 with the same target; nothing counts as won.
     /// </summary>
     [SkippableFact]
@@ -85,11 +130,11 @@ public class MergeGameWindowTests
     {
         using var run = new ScriptedRun("merge");
         var lines = new List<string>(HubToGame);
-        lines.AddRange(Drops(ApartFromEquals, "0.05", "0.7"));
+        lines.AddRange(Drops(OntoThePileApartFromEquals.Select(Column), "0.05", "0.7"));
         lines.AddRange(new[]
         {
             "wait 2", "expect-visible BtnRetry", "expect-visible BtnPanelHome", "expect-text LosePanel Game Over",
-            "expect-text Score 21", "expect-text MaxScore /50", "expect-text LevelLabel Level 1", "expect-pref ReachScore 50",
+            "expect-text Score 36", "expect-text MaxScore /50", "expect-text LevelLabel Level 1", "expect-pref ReachScore 50",
             "tap BtnRetry", "wait 1", "expect-scene Game",
             "expect-text LevelLabel Level 1", "expect-text Score 0", "expect-text MaxScore /50", "expect-pref ReachScore 50", "quit",
         });
