@@ -20,8 +20,8 @@ public static class LevelPickerScreen
     {
         var screen = ScreenParts.Root<LevelPopup>(canvasRoot, "LevelPopup", out _);
         var root = screen.Transform;
-        // Reaching down over the menu's bottom button, so its label is covered whole, not cut at the panel's edge.
-        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -40), new Vector2(1000, 1680), out var body);
+        // Reaching down over the whole of the menu's bottom button, so none of it shows under the panel's edge.
+        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -60), new Vector2(1000, 1720), out var body);
         ScreenParts.Title(body, "Levels", 760);
         UiFactory.Icon(body, "StarIcon", "icon/star", new Vector2(-145, 660), new Vector2(80, 80));
         screen.txtCounStar = UiFactory.Label(body, "Stars", "0/3000", TypeSize.Body, new Vector2(60, 660), new Vector2(300, 70), alignment: TextAnchor.MiddleLeft);
