@@ -13,6 +13,9 @@ namespace Tests.Layout;
 /// phone-tall one (9:19.5, where the view grows taller instead): no
 /// control or label the player can reach lies under the banner strip, no button overlaps another, every
 /// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
+/// Also: no image is drawn across a label, no dimmed label peeks out at the edge of the screen over it,
+/// a screen's buttons sit on its panels, the tile game's buttons keep their gap to the window's edges,
+/// and named counters stay clear of every button.
 /// </summary>
 public class LayoutTests
 {

@@ -185,19 +185,14 @@ internal sealed class ScreenLayout
         }
     }
 
-    /// <summary>The panels of the top screen: the surfaces under its dim's screen that are no button nor part of one.</summary>
-    public List<(SceneObject Object, RectF Rect)> TopScreenPanels()
-    {
-        if (topDim is not { } dim || dim.Screen is null) return new();
-        return Surfaces.Where(s => s.Order > dim.Order && IsWithin(s.Object, dim.Screen) && s.Object.GetComponentInParent<Button>() is null)
-            .Select(s => (s.Object, s.Rect)).ToList();
-    }
-
-    /// <summary>Buttons of the top screen whose middle lies on none of its panels (floating over what the screen dims).</summary>
+    /// <summary>
+    /// Buttons of the top screen whose middle lies on none of its panels (the surfaces of the screen that
+    /// are no button nor part of one): floating over what the screen dims.
+    /// </summary>
     public IEnumerable<Control> OffTheirPanel()
     {
         if (topDim is not { } dim || dim.Screen is null) yield break;
-        var panels = TopScreenPanels();
+        var panels = Surfaces.Where(s => s.Order > dim.Order && IsWithin(s.Object, dim.Screen) && s.Object.GetComponentInParent<Button>() is null).ToList();
         foreach (var b in Buttons)
             if (IsWithin(b.Object, dim.Screen) && !panels.Any(p => p.Rect.Contains(b.Rect.Center))) yield return b;
     }
