@@ -21,7 +21,7 @@ public sealed class GameManager : Behaviour
 {
     public const string ProgressKey = "CURREN_LEVEL";
     public const string LevelPath = "Level/Level";
-    /// <summary>Seconds the message about a level that cannot be built stays fully readable.</summary>
+    /// <summary>Seconds a message of the game (a level that cannot be built, a full bar) stays fully readable.</summary>
     public const float MessageSeconds = 2f;
 
     /// <summary>The first manager created; cleared when it is destroyed, so a later scene's manager takes over.</summary>
