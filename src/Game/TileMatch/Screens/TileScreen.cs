@@ -49,16 +49,19 @@ public abstract class TileScreen : Behaviour
     }
 
     /// <summary>
-    /// Drops the blocker once none of the parts is still playing its show animation. Until then taps a
-    /// player was already making when the screen came up (still aimed at the board under it) cannot land
-    /// on a button that is only popping in. The wait runs beside the screen's own timeline, so that
-    /// timeline keeps its times.
+    /// Drops the blocker once every one of the parts stands in place. Until then taps a player was
+    /// already making when the screen came up (still aimed at the board under it) cannot land on a button
+    /// that is only popping in; from the first frame the parts are drawn at full size and colour a tap
+    /// acts. The check runs at the end of each frame, after the frame's animation step and drawing, so
+    /// the blocker is gone before the next frame's taps are handled. The wait runs beside the screen's own
+    /// timeline, so that timeline keeps its times.
     /// </summary>
     protected void UnlockWhenShown(params Component[] parts) => StartRoutine(UnlockAfterShow(parts));
 
     IEnumerator UnlockAfterShow(Component[] parts)
     {
-        while (parts.Any(p => p && p.GetComponent<NimUIView>() is { IsShowing: true } view && view.IsActiveAndEnabled)) yield return null;
+        do yield return WaitForEndOfFrame.Instance;
+        while (parts.Any(p => p && p.GetComponent<NimUIView>() is { IsShowMoving: true } view && view.IsActiveAndEnabled));
         SetLock(false);
     }
 
