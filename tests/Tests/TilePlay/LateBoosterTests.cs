@@ -16,12 +16,17 @@ public sealed class LateBoosterTests : IDisposable
 
     /// <summary>What the player is left with: stored counts, the count shown on each button, whether the level was lost, the bar.</summary>
     public sealed record Outcome(int Undo, int Suggest, int Shuffle, string UndoShown, string SuggestShown, string ShuffleShown,
-        bool LoseScreenShown, string State, int BarTiles);
+        bool LoseScreenShown, string State, int BarTiles, int HudButtonsAnswering);
 
     Outcome Read(GamePlayManager play) => new(
         world.App.Runtime.Prefs.GetInt("UNDO", -1), world.App.Runtime.Prefs.GetInt("SUGGEST", -1), world.App.Runtime.Prefs.GetInt("SHUFFLE", -1),
         play.txtUndoCount.Value, play.txtSuggestCount.Value, play.txtShuffleCount.Value,
-        play.losePopup.SceneObject.ActiveInHierarchy, Config.gameState.ToString(), GameLevelManager.instance.listItemSlots.Count);
+        play.losePopup.SceneObject.ActiveInHierarchy, Config.gameState.ToString(), GameLevelManager.instance.listItemSlots.Count,
+        HudButtonsAnswering(play));
+
+    /// <summary>How many of the HUD's five buttons answer (are not greyed).</summary>
+    static int HudButtonsAnswering(GamePlayManager play) =>
+        new[] { play.btnPause, play.btnUndo, play.btnSuggest, play.btnShuffle, play.btnWatchVideo }.Count(b => b.Interactable);
 
     /// <summary>
     /// The last level, where seven of the tiles free at the start hold no triple: all seven go to the bar
@@ -64,7 +69,9 @@ public sealed class LateBoosterTests : IDisposable
         world.CloseAd();
         world.Host.Advance(1f);
         var outcome = Read(play);
-        Assert.Equal(new Outcome(undo, suggest, shuffle, undo.ToString(), suggest.ToString(), shuffle.ToString(), lost, state, barTiles), outcome);
+        // The level over, every HUD button is greyed, also the one whose click was still playing.
+        Assert.Equal(new Outcome(undo, suggest, shuffle, undo.ToString(), suggest.ToString(), shuffle.ToString(), lost, state, barTiles,
+            lost ? 0 : 5), outcome);
     }
 
     /// <summary>A shuffle whose click animation is still playing when the level is won does nothing and is kept.</summary>
@@ -81,6 +88,7 @@ public sealed class LateBoosterTests : IDisposable
         Assert.Equal(4, world.App.Runtime.Prefs.GetInt("SHUFFLE", -1));
         Assert.Equal("4", play.txtShuffleCount.Value);
         Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
+        Assert.Equal(0, HudButtonsAnswering(play));
         Assert.False(play.buyItemPopup.SceneObject.ActiveInHierarchy);
         Assert.True(play.winPopup.SceneObject.ActiveInHierarchy);
     }

@@ -154,20 +154,22 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>
-    /// A booster whose click completes after the level has ended (won or lost) does nothing: the board
-    /// it would change is over, so it is not spent and no buy screen opens over the end screen.
+    /// A HUD button whose click completes after the level has ended (won or lost) does nothing: the board
+    /// it would change is over, so a booster is not spent and no screen opens over the end screen. The
+    /// click's own lock has just made the button answer again; the level is over, so it goes grey again.
     /// </summary>
-    bool BoosterComesTooLate(string booster)
+    bool ComesTooLate(string button)
     {
         if (!isLevelEnded) return false;
-        Log.Info(booster + " after the level ended: not used");
+        Log.Info(button + " after the level ended: not used");
+        SetFinishedGame();
         return true;
     }
 
     public void TouchUndo()
     {
         Log.Error("Touch Undo");
-        if (BoosterComesTooLate("Undo")) return;
+        if (ComesTooLate("Undo")) return;
         var board = GameLevelManager.instance.Live();
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
         if (board && board.CheckUndoAvaiable() && count >= 1)
@@ -185,7 +187,7 @@ public sealed partial class GamePlayManager
     public void TouchSuggest()
     {
         Log.Error("Touch Suggest");
-        if (BoosterComesTooLate("Suggest")) return;
+        if (ComesTooLate("Suggest")) return;
         if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) >= 1)
         {
             GameLevelManager.instance.Live()?.SetSuggest();
@@ -207,7 +209,7 @@ public sealed partial class GamePlayManager
     public void TouchShuffle()
     {
         Log.Error("Touch Shuffle");
-        if (BoosterComesTooLate("Shuffle")) return;
+        if (ComesTooLate("Shuffle")) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
         if (count >= 1)
         {
@@ -248,6 +250,7 @@ public sealed partial class GamePlayManager
     public void TouchPause()
     {
         Log.Error("GAME PAUSE");
+        if (ComesTooLate("Pause")) return;
         if (Config.gameState == Config.GAME_STATE.PLAYING && pausePopup)
         {
             Config.gameState = Config.GAME_STATE.PAUSE;
@@ -258,6 +261,7 @@ public sealed partial class GamePlayManager
 
     public void TouchWatchVideo()
     {
+        if (ComesTooLate("Wheel")) return;
         if (Config.gameState != Config.GAME_STATE.PLAYING) return;
         OpenSpinPopup();
         HideTut_HandGuide();
