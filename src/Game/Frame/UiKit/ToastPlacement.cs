@@ -13,8 +13,9 @@ namespace Frame.UiKit;
 /// at heading size or larger) of what is open. What is open is what is drawn after the last dim that
 /// covers the whole window (a screen's backdrop); with no dim it is everything, world buttons (tappable
 /// sprites) and world headings included. The toast takes the height nearest its usual one, in the window
-/// below the banner strip, where neither it nor its rise as it fades meets any of them; when there is
-/// none, the nearest where it meets none before it rises; when there is not even that, its usual height.
+/// below the banner strip, where it meets none of them, and, in this order of preference, neither does
+/// its rise as it fades, or its rise meets no heading, or it only meets none before it rises. With no
+/// such height it keeps its usual one.
 /// </summary>
 internal static class ToastPlacement
 {
@@ -24,6 +25,9 @@ internal static class ToastPlacement
     const float Margin = 12f;
     /// <summary>Ink width of a world label per character, in line heights (the bold house font's widest run).</summary>
     const float LabelCharWidth = 0.65f;
+
+    /// <summary>A vertical span a toast must keep clear of, in the toast canvas's space.</summary>
+    readonly record struct Band(float Low, float High, bool Heading);
 
     /// <summary>
     /// The height (anchored y on <paramref name="canvas"/>, a centre-anchored toast) for a toast of
@@ -36,37 +40,33 @@ internal static class ToastPlacement
         float highest = halfHeight - UiFactory.BelowBanner - size.Y / 2f;
         float lowest = -halfHeight + size.Y / 2f + Margin;
         if (highest < lowest) return usualY;
-        foreach (float riseKept in new[] { rise, 0f })
+        foreach (var (riseOverButtons, riseOverHeadings) in new[] { (rise, rise), (0f, rise), (0f, 0f) })
         {
-            if (Clear(taken, usualY, size.Y, riseKept)) return usualY;
+            bool Fits(float y) => taken.All(b => Apart(b, y, size.Y, b.Heading ? riseOverHeadings : riseOverButtons));
+            if (Fits(usualY)) return usualY;
             for (float offset = Step; offset <= highest - lowest + Step; offset += Step)
                 foreach (float y in new[] { usualY + offset, usualY - offset })
-                    if (y <= highest && y >= lowest && Clear(taken, y, size.Y, riseKept)) return y;
+                    if (y <= highest && y >= lowest && Fits(y)) return y;
         }
         return usualY;
     }
 
-    /// <summary>Whether a toast centred at <paramref name="y"/> meets no taken band, over its rise too when one is given.</summary>
-    static bool Clear(List<(float Low, float High)> taken, float y, float height, float rise)
-    {
-        float low = y - height / 2f - Margin, high = y + height / 2f + rise + Margin;
-        foreach (var (l, h) in taken)
-            if (l < high && h > low) return false;
-        return true;
-    }
+    /// <summary>Whether a toast centred at <paramref name="y"/>, and over the <paramref name="rise"/> above it, stays clear of <paramref name="band"/>.</summary>
+    static bool Apart(Band band, float y, float height, float rise) =>
+        band.Low >= y + height / 2f + rise + Margin || band.High <= y - height / 2f - Margin;
 
-    /// <summary>The vertical spans, in <paramref name="canvas"/>'s space, of what a toast centred across the window between ±<paramref name="halfWidth"/> would cover.</summary>
-    static List<(float Low, float High)> TakenBands(Canvas canvas, float halfWidth)
+    /// <summary>The spans, in <paramref name="canvas"/>'s space, of what a toast centred across the window between ±<paramref name="halfWidth"/> would cover.</summary>
+    static List<Band> TakenBands(Canvas canvas, float halfWidth)
     {
-        var rects = new List<(RectF Rect, int Order)>();
+        var seen = new List<(RectF Rect, bool Heading, int Order)>();
         int order = 0, lastDim = -1;
         var platform = Runtime.Current.Platform;
         var window = new Vector2(platform.ScreenWidth, platform.ScreenHeight);
         foreach (var other in Runtime.Current.Rendering.Canvases.Where(c => c && c != canvas).OrderBy(c => c.SortOrder).ToList())
-            Walk(other, canvas, other.SceneObject, 1f, null, window, rects, ref order, ref lastDim);
-        var bands = new List<(float, float)>();
-        foreach (var (rect, at) in rects)
-            if (at > lastDim && rect.XMin < halfWidth && rect.XMax > -halfWidth) bands.Add((rect.YMin, rect.YMax));
+            Walk(other, canvas, other.SceneObject, 1f, null, window, seen, ref order, ref lastDim);
+        var bands = new List<Band>();
+        foreach (var (rect, heading, at) in seen)
+            if (at > lastDim && rect.XMin < halfWidth && rect.XMax > -halfWidth) bands.Add(new Band(rect.YMin, rect.YMax, heading));
         // The world draws under every canvas: it counts only while nothing dims it.
         if (lastDim < 0) bands.AddRange(WorldBands(canvas, halfWidth));
         return bands;
@@ -77,7 +77,7 @@ internal static class ToastPlacement
     /// inside <paramref name="clip"/> (a scroll list's mask), and the last whole-window dim.
     /// </summary>
     static void Walk(Canvas from, Canvas to, SceneObject obj, float alpha, RectF? clip, Vector2 window,
-        List<(RectF, int)> rects, ref int order, ref int lastDim)
+        List<(RectF, bool, int)> seen, ref int order, ref int lastDim)
     {
         if (!obj.ActiveInHierarchy) return;
         int mine = order++;
@@ -87,16 +87,14 @@ internal static class ToastPlacement
         {
             var rect = InCanvas(from, to, rt);
             var graphic = obj.GetComponent<Graphic>();
-            bool seen = graphic is not null && graphic.IsActiveAndEnabled && graphic.Color.A * alpha > 0.2f;
-            bool shown = Within(clip, ref rect);
-            if (seen && graphic.RaycastTarget && rect.Width * from.Scale >= window.X - 2 && rect.Height * from.Scale >= window.Y - 2)
+            bool drawn = graphic is not null && graphic.IsActiveAndEnabled && graphic.Color.A * alpha > 0.2f;
+            if (drawn && graphic.RaycastTarget && rect.Width * from.Scale >= window.X - 2 && rect.Height * from.Scale >= window.Y - 2)
                 lastDim = mine;
-            else if (!shown) { }
-            else if (obj.GetComponent<Button>() is { } button && button.IsActiveAndEnabled)
-                rects.Add((rect, mine));
-            else if (graphic is Text text && seen && text.Value.Trim().Length > 0
-                     && text.FontSize * MathF.Abs(rt.LossyScale.Y) >= TypeSize.Heading - 0.5f)
-                rects.Add((rect, mine));
+            else if (Within(clip, ref rect))
+            {
+                if (obj.GetComponent<Button>() is { } button && button.IsActiveAndEnabled) seen.Add((rect, false, mine));
+                else if (drawn && graphic is Text text && IsHeading(text)) seen.Add((rect, true, mine));
+            }
             if (obj.GetComponent<RectMask>() is { } mask && mask.IsActiveAndEnabled)
             {
                 var own = InCanvas(from, to, rt);
@@ -104,8 +102,11 @@ internal static class ToastPlacement
             }
         }
         foreach (var child in obj.Transform.Children.ToArray())
-            if (child) Walk(from, to, child.SceneObject, alpha, clip, window, rects, ref order, ref lastDim);
+            if (child) Walk(from, to, child.SceneObject, alpha, clip, window, seen, ref order, ref lastDim);
     }
+
+    static bool IsHeading(Text text) =>
+        text.Value.Trim().Length > 0 && text.FontSize * MathF.Abs(text.RectTransform.LossyScale.Y) >= TypeSize.Heading - 0.5f;
 
     /// <summary>Cuts <paramref name="rect"/> to <paramref name="clip"/>; whether anything of it is left.</summary>
     static bool Within(RectF? clip, ref RectF rect)
@@ -137,11 +138,11 @@ internal static class ToastPlacement
     }
 
     /// <summary>World headings and tappable world sprites (a sprite on an object with a box shape), in the canvas's space.</summary>
-    static IEnumerable<(float, float)> WorldBands(Canvas canvas, float halfWidth)
+    static IEnumerable<Band> WorldBands(Canvas canvas, float halfWidth)
     {
         var cam = Camera.Main;
         if (cam is null) yield break;
-        var rects = new List<RectF>();
+        var rects = new List<(RectF Rect, bool Heading)>();
         float headingUnits = TypeSize.Heading * canvas.Scale / cam.PixelsPerUnit - 1e-3f;
         foreach (var label in SceneObject.FindObjectsOfType<TextLabel>())
         {
@@ -154,16 +155,16 @@ internal static class ToastPlacement
             int col = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
             float x = col == 0 ? at.X : col == 1 ? at.X - w / 2 : at.X - w;
             float top = row == 0 ? at.Y : row == 1 ? at.Y + h / 2 : at.Y + h;
-            rects.Add(new RectF(x, top - h, w, h));
+            rects.Add((new RectF(x, top - h, w, h), true));
         }
         foreach (var box in SceneObject.FindObjectsOfType<BoxCollider3D>())
             if (box.IsActiveAndEnabled && box.GetComponent<SpriteRenderer>() is { } sprite && sprite.IsActiveAndEnabled && sprite.IsVisible)
-                rects.Add(sprite.Bounds);
-        foreach (var world in rects)
+                rects.Add((sprite.Bounds, false));
+        foreach (var (world, heading) in rects)
         {
             var a = canvas.FromScreen(cam.WorldToScreen(new Vector3(world.XMin, world.YMin, 0)));
             var b = canvas.FromScreen(cam.WorldToScreen(new Vector3(world.XMax, world.YMax, 0)));
-            if (a.X < halfWidth && b.X > -halfWidth) yield return (a.Y, b.Y);
+            if (a.X < halfWidth && b.X > -halfWidth) yield return new Band(a.Y, b.Y, heading);
         }
     }
 }
