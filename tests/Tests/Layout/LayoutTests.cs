@@ -12,7 +12,8 @@ namespace Tests.Layout;
 /// Every scene and every tile-game screen, at the default window, a 3:4 window, a landscape one and a
 /// phone-tall one (9:19.5, where the view grows taller instead): no
 /// control or label the player can reach lies under the banner strip, no button overlaps another, every
-/// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
+/// button lies inside the window, the world's play pieces stay clear of the controls beside them, and a
+/// toast covers no button or heading.
 /// </summary>
 public class LayoutTests
 {
@@ -21,6 +22,9 @@ public class LayoutTests
     {
         /// <summary>Stored progress to set before the scene loads.</summary>
         public Action<Runtime> Before { get; init; }
+
+        /// <summary>A toast raised once the screen has settled, looked at in its first frame.</summary>
+        public string Toast { get; init; }
 
         public override string ToString() => Name;
     }
@@ -46,7 +50,9 @@ public class LayoutTests
             Line(Config.SHOPITEM.COIN, 100), Line(Config.SHOPITEM.UNDO, 1), Line(Config.SHOPITEM.SUGGEST, 1), Line(Config.SHOPITEM.SHUFFLE, 1),
         }, true), Settle: 4f),
         new("tile shop", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()),
+        new("tile shop, a toast", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()) { Toast = "Not enough Coin!" },
         new("tile buy booster", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)),
+        new("tile buy booster, a toast", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)) { Toast = "Buy Success!" },
         new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
         new("tile free item", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SHUFFLE)),
         new("merge home", SceneNames.MergeHome),
@@ -59,6 +65,7 @@ public class LayoutTests
         new("rescue lost", SceneNames.RescueLevel, _ => Pelmo.GameController.instance.uiManager.fail.SetActive(true), Clear: ("Hive", RescueHud)),
         new("shooter start", SceneNames.Shooter),
         new("shooter play", SceneNames.Shooter, _ => SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay(), Settle: 3f),
+        new("shooter game over, a toast", SceneNames.Shooter, _ => ShooterTimeUp(), Settle: 3f) { Toast = "Screenshot saved as gameshot.png" },
         new("floor tiles", SceneNames.FloorTiles),
         new("floor tiles win", SceneNames.FloorTiles, _ => global::Mosaro.GameManager.instance.WinPhase(), Settle: 4f),
         new("tap three", SceneNames.TapThree),
@@ -74,6 +81,13 @@ public class LayoutTests
         spawner.Ball = new[] { spawner.Ball[^1] };
         if (spawner.currentBall) SceneObject.Destroy(spawner.currentBall);
         spawner.ballOnSpawner = false;
+    }
+
+    /// <summary>Starts a shooter round and ends its clock at once, so the game-over panel comes up.</summary>
+    static void ShooterTimeUp()
+    {
+        SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay();
+        Brivo.GameController.availableGameTime = 0;
     }
 
     static ConfigItemShopData Line(Config.SHOPITEM kind, int count) => new() { shopItemType = kind, countItem = count };
@@ -103,12 +117,31 @@ public class LayoutTests
             screen.Open?.Invoke(app.Runtime);
             app.Host.Advance(screen.Settle);
             Assert.Equal(screen.Scene, app.ActiveScene);
+            if (screen.Toast is not null)
+            {
+                // A toast answers a tap on the screen itself, so an interstitial in front of it is closed first.
+                if (app.Host.TapObject(global::Frame.Ads.AdLayerBuilder.CloseButtonName)) app.Host.Advance(screen.Settle);
+                global::Frame.UiKit.NotificationPopup.Show(screen.Toast);
+                app.Host.Step();
+            }
 
             var layout = new ScreenLayout(app.Runtime);
             var faults = Faults(layout, screen).ToList();
             Assert.True(faults.Count == 0, $"{screen} at {width}x{height}:\n" + string.Join("\n", faults));
         }
         finally { TileGame.ResetStatics(); }
+    }
+
+    /// <summary>A label at heading size or larger, of the UI or the world.</summary>
+    static bool IsHeading(ScreenLayout.Control c) =>
+        c.Kind == ScreenLayout.Kind.Label && (c.Object.GetComponent<Engine.UI.Text>() is { } text
+            ? text.FontSize >= global::Frame.Look.TypeSize.Heading - 0.5f
+            : c.Object.GetComponent<Engine.Rendering.TextLabel>() is { } label && label.Size >= global::Scenes.BrivoLook.Type(global::Frame.Look.TypeSize.Heading) - 1e-3f);
+
+    static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent) if (t.SceneObject == ancestor) return true;
+        return false;
     }
 
     static IEnumerable<string> Faults(ScreenLayout layout, Screen screen)
@@ -126,6 +159,14 @@ public class LayoutTests
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (ScreenLayout.Meet(buttons[i].Rect, buttons[j].Rect)) yield return $"buttons overlap: {buttons[i]} and {buttons[j]}";
+        // A toast covers no button and no heading of what it is shown over.
+        foreach (var toast in SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>())
+        {
+            if (!toast.bg || toast.bg.GetComponentInParent<Engine.UI.Canvas>() is not { } canvas) continue;
+            var rect = ScreenLayout.UiRect(canvas, toast.bg.RectTransform);
+            foreach (var c in layout.GameControls.Where(c => c.Kind == ScreenLayout.Kind.Button || IsHeading(c)))
+                if (!IsWithin(c.Object, toast.SceneObject) && ScreenLayout.Meet(rect, c.Rect)) yield return $"toast at {ScreenLayout.Describe(rect)} over {c}";
+        }
         foreach (var (worldName, controls) in screen.Clear)
         {
             var pieces = SceneObject.FindObjectsOfType<Engine.Core.Transform>()
