@@ -55,8 +55,9 @@ public sealed class RatePopup : TileScreen
     /// </summary>
     public void TouchLike()
     {
-        if (Frame.Links.Open(rateLinkAndorid)) Config.SetRate();
+        // Closed first, so a toast about the link is placed over the screen the player goes back to.
         SceneObject.SetActive(false);
+        if (Frame.Links.Open(rateLinkAndorid)) Config.SetRate();
     }
 
     public void PopupHideView_Finished() => SceneObject.SetActive(false);
