@@ -107,6 +107,12 @@ public abstract class TileScreen : Behaviour
         if (button) Bind(button.OnPointerClickCallBack_Start, handler);
     }
 
+    /// <summary>Adds a handler for a click on the button while it is greyed (not interactable).</summary>
+    protected void OnRefused(NimUIButton button, Action handler)
+    {
+        if (button) Bind(button.OnPointerClickCallBack_Refused, handler);
+    }
+
     protected void OnHidden(NimUIView view, Action handler)
     {
         if (view) Bind(view.HideBehavior.onCallback_Completed, handler);
@@ -151,6 +157,9 @@ public abstract class TileScreen : Behaviour
 
     protected static void Toast(string message) => NotificationPopup.Show(message);
 
+    /// <summary>What a video button says when there is no rewarded video to show.</summary>
+    public const string NoVideoToast = "No Video Available!";
+
     /// <summary>
     /// Rewarded video for a reward: blocker up; with none available the blocker drops and "No Video
     /// Available!" shows; watched to the end runs <paramref name="granted"/> (the blocker stays up);
@@ -165,7 +174,7 @@ public abstract class TileScreen : Behaviour
         if (!ads.IsRewardVideoAvailable())
         {
             SetLock(false);
-            Toast("No Video Available!");
+            Toast(NoVideoToast);
             return;
         }
         ads.ShowRewardedVideo(watched =>
