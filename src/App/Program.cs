@@ -34,7 +34,7 @@ public static class Program
             return 2;
         }
 
-        Art.ArtLibrary.Prewarm();
+        Frame.ArtLibrary.Prewarm();
         var console = new ConsoleLogSink();
         using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"));
         Log.AddSink(console);
