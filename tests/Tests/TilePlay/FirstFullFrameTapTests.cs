@@ -5,6 +5,8 @@ using Frame.Ads;
 using Frame.UiKit;
 using Mosaro;
 
+using Tests.TileScreens;
+
 namespace Tests.TilePlay;
 
 /// <summary>
@@ -13,7 +15,7 @@ namespace Tests.TilePlay;
 /// </summary>
 public sealed class FirstFullFrameTapTests : IDisposable
 {
-    readonly ScreenWorld world = new();
+    readonly ScreenWorld world = new(withPlay: false);
     readonly GamePlayManager play;
 
     public FirstFullFrameTapTests()

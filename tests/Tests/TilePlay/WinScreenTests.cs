@@ -1,11 +1,13 @@
 using Frame.Ads;
 using Mosaro;
 
+using Tests.TileScreens;
+
 namespace Tests.TilePlay;
 
 public sealed class WinScreenTests : IDisposable
 {
-    readonly ScreenWorld world = new();
+    readonly ScreenWorld world = new(withPlay: false);
     readonly WinPopup2 win;
 
     public WinScreenTests()
@@ -156,7 +158,7 @@ public sealed class WinScreenTests : IDisposable
         w.ShowWinPopup(2, 2, 0);
         world.Host.Advance(1.2f);
         world.Press("BtnClaimxReward");
-        Assert.Contains("No Video Available!", world.Toasts);
+        Assert.Contains("No Video Available!", world.ToastsOnScreen);
         Assert.False(w.IsLocked);
         float frozen = w.sliderReward.Value;
         world.Host.Advance(0.5f);
