@@ -221,7 +221,7 @@ public class PreferencesStoreTests
 
         Assert.Single(Directory.GetFiles(temp.Path, "prefs.db.damaged-*"));
         Assert.True(capture.Lines.Contains(LogLevel.Warning,
-            $"Preferences: {keys.Count - lost} rows could still be read, {lost} could not; copied the {keys.Count - lost} into the fresh file."));
+            $"Preferences: {keys.Count - lost} rows kept, {lost} lost; copied the {keys.Count - lost} into the fresh file."));
 
         // The rows were written to the fresh file, which opens cleanly.
         using (PreferencesStore store = PreferencesStore.Open(path))
