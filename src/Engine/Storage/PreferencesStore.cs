@@ -183,7 +183,15 @@ public sealed class PreferencesStore : IDisposable
         // Outside the lock: a listener may read or change the store.
         if (changed)
         {
-            SaveFailingChanged?.Invoke(SaveFailing);
+            try
+            {
+                SaveFailingChanged?.Invoke(SaveFailing);
+            }
+            catch (Exception e)
+            {
+                // The store never throws, not even for a listener's fault.
+                Log.Error($"Preferences: a listener to the saving state failed ({e.Message}).");
+            }
         }
     }
 
