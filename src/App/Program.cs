@@ -34,7 +34,7 @@ public static class Program
             return 2;
         }
 
-        Art.ArtLibrary.Prewarm();
+        Frame.ArtLibrary.Prewarm();
         var console = new ConsoleLogSink();
         // A log folder that cannot be written does not stop the app; stderr says so once, and the console keeps the lines.
         using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"), Console.Error.WriteLine);

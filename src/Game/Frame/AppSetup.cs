@@ -18,10 +18,9 @@ public static class AppSetup
     public static void Configure(Runtime runtime, string settingsOverrideJson = null)
     {
         Constants.Reset();
-        Mosaro.TileGame.ResetStatics();
-        Mosaro.TileGame.Install(runtime);
+        foreach (var game in Games) game.Install?.Invoke(runtime);
         Frame.UiKit.UIKitSettings.ResetForNewRun();
-        Art.ArtLibrary.Register(runtime.Assets);
+        ArtLibrary.Register(runtime.Assets);
         foreach (var scene in BuildList()) runtime.Scenes.AddToBuild(scene);
         var settings = runtime.Assets.Data<AdSettings>(Constants.SettingsAssetName);
         if (settings is null)
@@ -35,22 +34,27 @@ public static class AppSetup
         runtime.Scenes.Load(0);
     }
 
-    /// <summary>The scenes in build order.</summary>
+    /// <summary>
+    /// The games in hub order, each registered in its own folder; their scenes follow the frame's start-up
+    /// scenes and the hub in the build list, in this order.
+    /// </summary>
+    public static readonly IReadOnlyList<GameRegistration> Games =
+    [
+        Mosaro.TileMatchGame.Registration,
+        Frundle.MergeBallsGame.Registration,
+        Pelmo.RescueDogGame.Registration,
+        Brivo.ShooterGame.Registration,
+        Mosaro.FloorTilesGame.Registration,
+    ];
+
+    /// <summary>The scenes in build order: start-up, the hub, every game's, then the ads test panel.</summary>
     public static IEnumerable<SceneDefinition> BuildList()
     {
         yield return BootScene.Definition;
         yield return LoadSceneScene.Definition;
         yield return HubScene.Definition;
-        yield return TileBootScene.Definition;
-        yield return TileMenuScene.Definition;
-        yield return TilePlayScene.Definition;
-        yield return FrundleMenuScene.Definition;
-        yield return FrundleGameScene.Definition;
-        yield return RescueHomeScene.Definition;
-        yield return RescueLevelScene.Definition;
-        yield return BrivoScene.Definition;
-        yield return FloorTilesScene.Definition;
-        yield return TapThreeScene.Definition;
+        foreach (var game in Games)
+            foreach (var scene in game.Scenes) yield return scene;
         yield return AdsTestScene.Definition;
     }
 

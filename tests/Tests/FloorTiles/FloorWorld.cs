@@ -23,7 +23,7 @@ internal sealed class FloorWorld : IDisposable
     {
         Constants.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
-        global::Art.ArtLibrary.Register(Host.Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Host.Runtime.Assets);
         UIKitSettings.ResetForNewRun();
         Host.Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings { homeScene = Scenes.SceneNames.Hub });
         levels?.Invoke(Host.Runtime.Assets);

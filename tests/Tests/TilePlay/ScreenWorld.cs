@@ -28,7 +28,7 @@ internal sealed class ScreenWorld : IDisposable
         AppFlags.AdsMode = adsMode;
         Constants.Reset();
         Host = new HeadlessHost();
-        global::Art.ArtLibrary.Register(Host.Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Host.Runtime.Assets);
         TileGame.ResetStatics();
         UIKitSettings.ResetForNewRun();
         Host.Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());

@@ -36,7 +36,7 @@ internal sealed class ScreenWorld : IDisposable
         UIKitSettings.ResetForNewRun();
         NotificationPopup.instance = null;
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Platform = platform, Prefs = prefs }, width, height);
-        global::Art.ArtLibrary.Register(Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Runtime.Assets);
         Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());
         Runtime.Scenes.AddToBuild(new SceneDefinition("Empty", _ => { }));
         Runtime.Scenes.AddToBuild(new SceneDefinition(Scenes.SceneNames.TilePlay, _ => { }));
