@@ -55,9 +55,15 @@ internal sealed class RawHttpServer : IDisposable
             try
             {
                 NetworkStream stream = client.GetStream();
-                // Reads the request head; its contents do not matter.
-                var buffer = new byte[4096];
-                await stream.ReadAsync(buffer, stopping.Token);
+                // Reads the request head up to its blank line; its contents do not matter.
+                var seen = new List<byte>();
+                var buffer = new byte[1024];
+                while (!EndsWithBlankLine(seen))
+                {
+                    int n = await stream.ReadAsync(buffer, stopping.Token);
+                    if (n == 0) return;
+                    seen.AddRange(buffer.Take(n));
+                }
                 await stream.WriteAsync(answer, stopping.Token);
                 await Task.Delay(Timeout.Infinite, stopping.Token);
             }
@@ -67,4 +73,7 @@ internal sealed class RawHttpServer : IDisposable
             }
         }
     }
+
+    private static bool EndsWithBlankLine(List<byte> seen) =>
+        seen.Count >= 4 && seen[^4] == '\r' && seen[^3] == '\n' && seen[^2] == '\r' && seen[^1] == '\n';
 }
