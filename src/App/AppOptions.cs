@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Hosting;
 using Engine.Logging;
-using Engine.Window;
 
 namespace App;
 
