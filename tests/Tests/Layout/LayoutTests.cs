@@ -61,6 +61,8 @@ public class LayoutTests
         new("shooter play", SceneNames.Shooter, _ => SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay(), Settle: 3f),
         new("floor tiles", SceneNames.FloorTiles),
         new("floor tiles win", SceneNames.FloorTiles, _ => global::Mosaro.GameManager.instance.WinPhase(), Settle: 4f),
+        // Level 2 (stored) has four kinds of three: two each of three kinds and one of the fourth fill the bar, and its message shows.
+        new("floor tiles bar full", SceneNames.FloorTiles, _ => FillFloorBar(), Settle: 1f) { Before = r => r.Prefs.SetInt(global::Mosaro.GameManager.ProgressKey, 2) },
         new("tap three", SceneNames.TapThree),
     };
 
@@ -74,6 +76,17 @@ public class LayoutTests
         spawner.Ball = new[] { spawner.Ball[^1] };
         if (spawner.currentBall) SceneObject.Destroy(spawner.currentBall);
         spawner.ballOnSpawner = false;
+    }
+
+    /// <summary>Taps seven floor tiles that hold no triple: two of each kind but the last, one of that.</summary>
+    static void FillFloorBar()
+    {
+        var level = global::Mosaro.GameManager.instance.level.GetComponent<global::Mosaro.LevelController>();
+        var tiles = level.floors.SelectMany(f => f.Children).Select(c => c.GetComponent<global::Mosaro.Tile>()).Where(t => t is not null);
+        var groups = tiles.GroupBy(t => t.tileType).ToList();
+        foreach (var tile in groups.SelectMany((g, i) => g.Take(i < groups.Count - 1 ? 2 : 1)).Take(global::Mosaro.LevelController.BarSlots).ToList())
+            tile.OnClicked();
+        Assert.Single(SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>());
     }
 
     static ConfigItemShopData Line(Config.SHOPITEM kind, int count) => new() { shopItemType = kind, countItem = count };
@@ -126,6 +139,14 @@ public class LayoutTests
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (ScreenLayout.Meet(buttons[i].Rect, buttons[j].Rect)) yield return $"buttons overlap: {buttons[i]} and {buttons[j]}";
+        // A toast lies clear of every control and label of the screen it shows over.
+        foreach (var toast in SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>())
+        {
+            if (toast.bg is not { } bg || !bg.IsActiveAndEnabled || bg.Color.A < 0.05f || bg.GetComponentInParent<Engine.UI.Canvas>() is not { } canvas) continue;
+            var rect = ScreenLayout.UiRect(canvas, bg.RectTransform);
+            foreach (var c in layout.GameControls)
+                if (!c.Object.Transform.IsChildOf(toast.Transform) && ScreenLayout.Meet(rect, c.Rect)) yield return $"toast '{toast.txtContent?.Value}' over: {c}";
+        }
         foreach (var (worldName, controls) in screen.Clear)
         {
             var pieces = SceneObject.FindObjectsOfType<Engine.Core.Transform>()
