@@ -13,6 +13,9 @@ namespace Tests.Layout;
 /// phone-tall one (9:19.5, where the view grows taller instead): no
 /// control or label the player can reach lies under the banner strip, no button overlaps another, every
 /// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
+/// Also: no image is drawn across a label, no dimmed label peeks out at the edge of the screen over it,
+/// a screen's buttons sit on its panels, the tile game's buttons keep their gap to the window's edges,
+/// and named counters stay clear of every button.
 /// </summary>
 public class LayoutTests
 {
@@ -22,8 +25,23 @@ public class LayoutTests
         /// <summary>Stored progress to set before the scene loads.</summary>
         public Action<Runtime> Before { get; init; }
 
+        /// <summary>What to hold still once the screen has settled (a moving part at the place to judge), one frame before measuring.</summary>
+        public Action<Runtime> Pose { get; init; }
+
+        /// <summary>Readiness of the simulated ads ("none": no interstitial comes before the screen); null keeps them ready.</summary>
+        public string Ads { get; init; }
+
+        /// <summary>Counters (by object name) that no button may meet, dimmed or not: the player watches them change.</summary>
+        public string[] Counters { get; init; } = Array.Empty<string>();
+
         public override string ToString() => Name;
     }
+
+    /// <summary>Design pixels a button keeps from the window's edges, as the corner buttons and the booster row do.</summary>
+    const float EdgeMargin = 30;
+
+    /// <summary>Scenes whose buttons keep <see cref="EdgeMargin"/>.</summary>
+    static readonly string[] TileScenes = { SceneNames.TileBoot, SceneNames.TileMenu, SceneNames.TilePlay };
 
     static readonly string[] RescueHud = { "LevelText", "ClockText", "BtnHome", "Complete", "Fail" };
 
@@ -34,12 +52,14 @@ public class LayoutTests
         new("tile menu", SceneNames.TileMenu),
         new("tile menu settings", SceneNames.TileMenu, _ => MenuManager.instance.OpenSettingPopup()),
         new("tile level picker", SceneNames.TileMenu, _ => MenuManager.instance.OpenPopupLevel()),
-        new("tile menu chest", SceneNames.TileMenu, _ => MenuManager.instance.OpenChestPopup(true), Settle: 7.5f),
+        new("tile menu chest", SceneNames.TileMenu, _ => MenuManager.instance.OpenChestPopup(true), Settle: 7.5f) { Counters = new[] { "CoinGroup" } },
         new("tile play", SceneNames.TilePlay, Settle: 4f, Clear: ("Bar", new[] { "Footer", "BtnUndo", "BtnSuggest", "BtnShuffle" })),
         new("tile pause", SceneNames.TilePlay, _ => GamePlayManager.instance.TouchPause()),
         new("tile win", SceneNames.TilePlay, _ => GamePlayManager.instance.SetGameWin(), Settle: 4f),
+        new("tile win, needle on x5", SceneNames.TilePlay, _ => GamePlayManager.instance.SetGameWin(), Settle: 4f) { Ads = "none", Pose = _ => HoldNeedle(0.5f) },
         new("tile lose", SceneNames.TilePlay, _ => GamePlayManager.instance.SetGameLose(), Settle: 4f),
         new("tile wheel", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenSpinPopup()),
+        new("tile wheel, free spin used", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenSpinPopup()) { Before = _ => Config.StoreSpinStamp() },
         new("tile play chest", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenChestPopup(true), Settle: 7.5f),
         new("tile reward list", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRewardPopup(new List<ConfigItemShopData>
         {
@@ -78,6 +98,14 @@ public class LayoutTests
         spawner.ballOnSpawner = false;
     }
 
+    /// <summary>Stops the win gauge's needle at <paramref name="value"/> (0 to 1 across the bands).</summary>
+    static void HoldNeedle(float value)
+    {
+        var slider = GamePlayManager.instance.winPopup.sliderReward;
+        Engine.Tweening.Tweens.Kill(slider);
+        slider.Value = value;
+    }
+
     /// <summary>Taps seven floor tiles that hold no triple: two of each kind but the last, one of that.</summary>
     static void FillFloorBar()
     {
@@ -101,6 +129,7 @@ public class LayoutTests
     [MemberData(nameof(Cases))]
     public void NothingHidesUnderTheBannerOrAnotherControl(Screen screen, int width, int height)
     {
+        using var ads = screen.Ads is null ? null : new Tests.Frame.AdsModeScope(screen.Ads);
         using var app = new AppHost(keepLogging: false);
         app.Host.Resize(width, height);
         try
@@ -115,6 +144,11 @@ public class LayoutTests
             }
             screen.Open?.Invoke(app.Runtime);
             app.Host.Advance(screen.Settle);
+            if (screen.Pose is not null)
+            {
+                screen.Pose(app.Runtime);
+                app.Host.Step();
+            }
             Assert.Equal(screen.Scene, app.ActiveScene);
 
             var layout = new ScreenLayout(app.Runtime);
@@ -136,6 +170,20 @@ public class LayoutTests
         foreach (var c in layout.AboveTheDim()) yield return $"bright above the dim: {c}";
         foreach (var b in buttons)
             foreach (var over in layout.DrawnOver(b)) yield return $"drawn over: {b} under '{ScreenLayout.Path(over)}'";
+        float margin = EdgeMargin * layout.DesignScale;
+        foreach (var b in TileScenes.Contains(screen.Scene) ? buttons : new())
+            if (b.Rect.X < margin - 1 || b.Rect.Y < margin - 1 || b.Rect.XMax > layout.Width - margin + 1 || b.Rect.YMax > layout.Height - margin + 1)
+                yield return $"nearer the window edge than {margin:0} px: {b}";
+        foreach (var label in layout.GameControls.Where(c => c.Kind == ScreenLayout.Kind.Label))
+            foreach (var over in layout.ImagesOver(label)) yield return $"label covered: {label} under '{ScreenLayout.Path(over)}'";
+        foreach (var (label, edge) in layout.PeekingOut()) yield return $"peeks out beside the screen: {label} at the edge of '{ScreenLayout.Path(edge)}'";
+        foreach (var b in layout.OffTheirPanel()) yield return $"off its panel: {b}";
+        foreach (var name in screen.Counters)
+        {
+            if (layout.RectOf(name) is not { } counter) { yield return $"no counter '{name}'"; continue; }
+            foreach (var b in buttons)
+                if (ScreenLayout.Meet(b.Rect, counter)) yield return $"meets the counter '{name}': {b}";
+        }
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (ScreenLayout.Meet(buttons[i].Rect, buttons[j].Rect)) yield return $"buttons overlap: {buttons[i]} and {buttons[j]}";

@@ -39,7 +39,9 @@ public static class TilePlayScene
         play.starGroup = StarMeter(hud.Transform, new Vector2(0, -220 - UiFactory.BelowBanner), top);
         play.btnPause = TileLook.Button(hud.Transform, "BtnPause", "", new Vector2(-430, -120 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(play.btnPause.Transform, "Icon", "icon/pause", new Vector2(0, 6), new Vector2(90, 90));
-        play.btnWatchVideo = WheelButton.Create(hud.Transform, new Vector2(430, -120 - UiFactory.BelowBanner), top).GetComponent<NimUIButton>();
+        // Mirrors the pause button: both keep 35 px from their side of the window.
+        var wheelButton = WheelButton.Create(hud.Transform, new Vector2(420, -120 - UiFactory.BelowBanner), top);
+        play.btnWatchVideo = wheelButton.GetComponent<NimUIButton>();
 
         var boosters = UiFactory.Stretched(hud.Transform, "Boosters");
         play.bgFooter = Footer(boosters.Transform);
@@ -60,6 +62,7 @@ public static class TilePlayScene
         play.buyItemPopup = BoosterScreens.BuyBooster(screens.Transform);
         play.freeItemPopup = BoosterScreens.FreeItem(screens.Transform);
         play.spinPopup = WheelScreen.Create(screens.Transform);
+        wheelButton.wheelScreen = play.spinPopup;
         play.chestPopup = ChestScreen.Create(screens.Transform);
         play.rewardPopup = RewardListScreen.Create(screens.Transform);
         play.shopPopup = ShopScreen.Create(screens.Transform);
