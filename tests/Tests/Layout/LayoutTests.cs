@@ -15,7 +15,7 @@ namespace Tests.Layout;
 /// button lies inside the window, and the world's play pieces stay clear of the controls beside them.
 /// Also: no image is drawn across a label, no dimmed label peeks out at the edge of the screen over it,
 /// a screen's buttons sit on its panels, the tile game's buttons keep their gap to the window's edges,
-/// and named counters stay clear of every button.
+/// named counters stay clear of every button, and a toast lies clear of the controls and labels under it.
 /// </summary>
 public class LayoutTests
 {
@@ -24,6 +24,9 @@ public class LayoutTests
     {
         /// <summary>Stored progress to set before the scene loads.</summary>
         public Action<Runtime> Before { get; init; }
+
+        /// <summary>A toast raised once the screen has settled, looked at in its first frame.</summary>
+        public string Toast { get; init; }
 
         /// <summary>What to hold still once the screen has settled (a moving part at the place to judge), one frame before measuring.</summary>
         public Action<Runtime> Pose { get; init; }
@@ -66,7 +69,9 @@ public class LayoutTests
             Line(Config.SHOPITEM.COIN, 100), Line(Config.SHOPITEM.UNDO, 1), Line(Config.SHOPITEM.SUGGEST, 1), Line(Config.SHOPITEM.SHUFFLE, 1),
         }, true), Settle: 4f),
         new("tile shop", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()),
+        new("tile shop, a toast", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenShopPopup()) { Toast = "Not enough Coin!" },
         new("tile buy booster", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)),
+        new("tile buy booster, a toast", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO)) { Toast = "Buy Success!" },
         new("tile rate", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenRatePopup()),
         new("tile free item", SceneNames.TilePlay, _ => GamePlayManager.instance.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SHUFFLE)),
         new("merge home", SceneNames.MergeHome),
@@ -79,6 +84,7 @@ public class LayoutTests
         new("rescue lost", SceneNames.RescueLevel, _ => Pelmo.GameController.instance.uiManager.fail.SetActive(true), Clear: ("Hive", RescueHud)),
         new("shooter start", SceneNames.Shooter),
         new("shooter play", SceneNames.Shooter, _ => SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay(), Settle: 3f),
+        new("shooter game over, a toast", SceneNames.Shooter, _ => ShooterTimeUp(), Settle: 3f) { Ads = "none", Toast = "Screenshot saved as gameshot.png" },
         new("floor tiles", SceneNames.FloorTiles),
         new("floor tiles win", SceneNames.FloorTiles, _ => global::Mosaro.GameManager.instance.WinPhase(), Settle: 4f),
         // Level 2 (stored) has four kinds of three: two each of three kinds and one of the fourth fill the bar, and its message shows.
@@ -96,6 +102,13 @@ public class LayoutTests
         spawner.Ball = new[] { spawner.Ball[^1] };
         if (spawner.currentBall) SceneObject.Destroy(spawner.currentBall);
         spawner.ballOnSpawner = false;
+    }
+
+    /// <summary>Starts a shooter round and ends its clock at once, so the game-over panel comes up.</summary>
+    static void ShooterTimeUp()
+    {
+        SceneObject.FindObjectOfType<Brivo.GlobalInputManager>().btnPlay();
+        Brivo.GameController.availableGameTime = 0;
     }
 
     /// <summary>Stops the win gauge's needle at <paramref name="value"/> (0 to 1 across the bands).</summary>
@@ -150,6 +163,11 @@ public class LayoutTests
                 app.Host.Step();
             }
             Assert.Equal(screen.Scene, app.ActiveScene);
+            if (screen.Toast is not null)
+            {
+                global::Frame.UiKit.NotificationPopup.Show(screen.Toast);
+                app.Host.Step();
+            }
 
             var layout = new ScreenLayout(app.Runtime);
             var faults = Faults(layout, screen).ToList();

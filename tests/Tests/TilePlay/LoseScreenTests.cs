@@ -61,7 +61,7 @@ public sealed class LoseScreenTests : IDisposable
         Config.SetCoin(150);
         lose.ShowLosePopup(6, false);
         int taps = 0;
-        for (int frame = 0; frame < 120 && (lose.IsLocked || taps == 0); frame++)
+        for (int frame = 0; frame < 120 && (!world.TakesTaps(lose.btnContinue_Coin) || taps == 0); frame++)
         {
             if (lose.btnContinue_Coin.SceneObject.ActiveInHierarchy && world.Host.TapObject("BtnContinueCoin")) taps++;
             world.Host.Step();

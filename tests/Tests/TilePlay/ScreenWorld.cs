@@ -62,6 +62,14 @@ internal sealed class ScreenWorld : IDisposable
 
     public static bool Shown(Component c) => c && c.SceneObject.ActiveInHierarchy;
 
+    /// <summary>Whether a tap at the centre of <paramref name="c"/> would reach it now (nothing over it, no blocker, it catches the pointer).</summary>
+    public bool TakesTaps(Component c)
+    {
+        if (!Shown(c) || Engine.Hosting.ScreenPoints.Of(Host.Runtime, c.SceneObject) is not { } at) return false;
+        var hit = Host.Runtime.Events.Raycast(new System.Numerics.Vector2(at.X, Host.Runtime.Platform.ScreenHeight - at.Y), out bool ui);
+        return ui && hit is not null && hit.Transform.IsChildOf(c.Transform);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -60,21 +60,22 @@ public sealed class WinScreenTests : IDisposable
     [Theory]
     [InlineData(3, 0.8f)]
     [InlineData(0, 0.6f)]
-    public void TheBlockerLiftsOnceTheMultipliedClaimButtonHasPoppedIn(int stars, float at)
+    public void TheMultipliedClaimTakesTapsOnceItHasPoppedIn(int stars, float at)
     {
         win.ShowWinPopup(3, stars, 0);
         world.Host.Advance(at - 0.05f);
         Assert.True(win.IsLocked);
         Assert.False(win.btnClaimxReward.SceneObject.ActiveSelf);
         world.Host.Advance(0.1f);
-        // Up while the button pops in, so taps made as the screen came up cannot start a video.
-        Assert.True(win.IsLocked);
+        // No taps while the button pops in, so taps made as the screen came up cannot start a video.
         Assert.True(win.btnClaimxReward.SceneObject.ActiveSelf);
+        Assert.False(world.TakesTaps(win.btnClaimxReward));
         Assert.False(win.btnClaim.SceneObject.ActiveSelf);
         world.Host.Advance(0.3f);
         Assert.True(win.btnClaim.SceneObject.ActiveSelf);
         world.Host.Advance(0.2f);
         Assert.False(win.IsLocked);
+        Assert.True(world.TakesTaps(win.btnClaimxReward));
     }
 
     /// <summary>Taps made as the win screen comes up start no video on the multiplied claim while it pops in.</summary>
@@ -84,13 +85,14 @@ public sealed class WinScreenTests : IDisposable
         world.LetAdsLoad();
         win.ShowWinPopup(3, 3, 5);
         int taps = 0;
-        for (int frame = 0; frame < 180 && (win.IsLocked || taps == 0); frame++)
+        for (int frame = 0; frame < 180 && (!world.TakesTaps(win.btnClaimxReward) || taps == 0); frame++)
         {
             if (win.btnClaimxReward.SceneObject.ActiveInHierarchy && world.Host.TapObject("BtnClaimxReward")) taps++;
             world.Host.Step();
         }
         Assert.True(taps >= 5, $"only {taps} taps reached the screen while it opened");
         Assert.Null(SimulatedAdNetwork.Instance.FullScreenKind);
+        Assert.False(win.IsLocked);
         world.Press("BtnClaimxReward");
         Assert.Equal(AdKind.Rewarded, SimulatedAdNetwork.Instance.FullScreenKind);
     }

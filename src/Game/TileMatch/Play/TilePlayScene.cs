@@ -68,8 +68,9 @@ public static class TilePlayScene
         play.shopPopup = ShopScreen.Create(screens.Transform);
         NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
 
-        var back = play.SceneObject.AddComponent<BackAction>();
-        back.OnBack.AddPersistent(play, p => p.TouchBackToMenu());
+        // Esc in a running level pauses it, as the pause button does: leaving from the pause screen is
+        // the player's choice there, never a single key that throws the run away.
+        BackAction.Presses(play.SceneObject, play.btnPause);
     });
 
     /// <summary>The first tutorial's dimming: a world sprite over the floors, under the tutorial tiles; it takes no touches.</summary>
