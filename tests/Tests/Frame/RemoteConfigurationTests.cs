@@ -230,11 +230,29 @@ public class RemoteConfigurationTests
     public void AStalledServerTripsTheTimeOutAndStartUpGoesOn()
     {
         using var server = new LoopbackHttpServer(Serve);
-        using var app = StartWith(server.BaseUrl, "stall");
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        using var app = StartWith(server.BaseUrl, "stall", ", \"url_TimeoutSeconds\": 0.5");
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(8), $"start-up took {started.Elapsed.TotalSeconds:0.0} s, not the settings' 0.5 s limit");
         Assert.Contains(app.Lines.Lines, l => l.Message == UrlError);
         Assert.Contains(app.Lines.Lines, l => l.Message.Contains("timed out"));
         Assert.Equal(Status.done, LoadData_ATT.instance.myStatus);
         Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(null, 10)]
+    [InlineData(0.5f, 0.5)]
+    [InlineData(30f, 30)]
+    [InlineData(0f, 10)]
+    [InlineData(-1f, 10)]
+    [InlineData(float.NaN, 10)]
+    [InlineData(float.PositiveInfinity, 10)]
+    [InlineData(1e30f, 10)]
+    public void TheDownloadLimitIsTheSettingsPositiveTimeOutElseTenSeconds(float? setting, double seconds)
+    {
+        var settings = new AdSettings();
+        if (setting is float value) settings.url_TimeoutSeconds = value;
+        Assert.Equal(TimeSpan.FromSeconds(seconds), LoadData_ATT.DownloadTimeout(settings));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Frame.Look;
+
 namespace Tests.Window;
 
 public class StartupWindowTests
@@ -37,11 +39,12 @@ public class StartupWindowTests
         run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "expect-log Text font: ", "shot " + shot, "quit" }, new[] { "--log-level", "info" });
         Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
 
-        var (w, h, px) = PngPixels.Read(shot);
-        Assert.True(w >= 100 && h >= 100);
-        var colours = new HashSet<int>();
-        for (int i = 0; i < px.Length; i += 4 * 7) colours.Add(px[i] << 16 | px[i + 1] << 8 | px[i + 2]);
-        Assert.True(colours.Count > 50, $"the screenshot looks blank ({colours.Count} colours)");
+        // The hub's list on its panel, every game open: a green button each.
+        PngPixels.AssertShows(shot,
+            (540, 1620, Palette.Panel, "the list panel"),
+            (320, 580, Palette.Primary, "Tile Match"), (320, 820, Palette.Primary, "Merge Balls"),
+            (320, 1060, Palette.Primary, "Rescue the Dog"), (320, 1300, Palette.Primary, "Sharp Shooter"),
+            (320, 1540, Palette.Primary, "Floor Tiles"));
     }
 
     [SkippableFact]

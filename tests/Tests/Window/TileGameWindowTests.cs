@@ -1,3 +1,5 @@
+using Frame.Look;
+
 namespace Tests.Window;
 
 public class TileGameWindowTests
@@ -227,7 +229,11 @@ public class TileGameWindowTests
         using var prefs = run.Prefs();
         Assert.Equal(20, prefs.GetInt("coin", -1));
         Assert.Equal(3, prefs.GetInt("UNDO", -1));
-        Assert.True(File.Exists(shot));
+        // The shop stays open over the wheel, each booster's coin price on a green button.
+        PngPixels.AssertShows(shot,
+            (540, 1660, Palette.Panel, "the shop panel"), (160, 986, Palette.Secondary, "the undo icon"),
+            (910, 766, Palette.Primary, "the video coins button"), (910, 1000, Palette.Primary, "the undo price"),
+            (910, 1234, Palette.Primary, "the hint price"));
     }
 
     /// <summary>
@@ -268,7 +274,10 @@ public class TileGameWindowTests
             "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
             "wait 1.5", "shot " + again, "tap BtnCollect", "wait 1", "quit",
         });
-        Assert.True(File.Exists(again));
+        // The reward panel is up again at the menu, the prize on its icon and Collect under it.
+        PngPixels.AssertShows(again,
+            (160, 1360, Palette.Panel, "the reward panel"), (490, 900, Palette.Secondary, "the prize icon"),
+            (450, 1320, Palette.Primary, "the Collect button"));
         using var after = run.Prefs();
         Assert.False(after.HasKey("spin_pending"));
         foreach (var (key, had) in before)

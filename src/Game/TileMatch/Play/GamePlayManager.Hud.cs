@@ -109,6 +109,7 @@ public sealed partial class GamePlayManager
         });
         seq.InsertCallback(0.5f, () => { ShowWithView(txtLevel); ShowWithView(starGroup); ShowWithView(btnSuggest); });
         seq.InsertCallback(0.7f, () => { ShowWithView(btnPause); ShowWithView(btnWatchVideo); ShowWithView(btnShuffle); });
+        // Keeps the reveal 1.5 s long (the steps above end at 0.7 s); nothing happens at its end.
         seq.InsertCallback(1.5f, () => { });
     }
 

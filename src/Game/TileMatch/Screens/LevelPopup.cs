@@ -43,6 +43,7 @@ public sealed class LevelPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
+    // Nothing to prepare ahead: the popup fills its star count each time it opens (ShowLevelPopup).
     public void InitLevels() { }
 
     public void ShowLevelPopup()
