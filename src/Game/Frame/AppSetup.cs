@@ -30,6 +30,7 @@ public static class AppSetup
             runtime.Assets.SetData(Constants.SettingsAssetName, settings);
         }
         if (settingsOverrideJson is not null) ApplyOverrides(settings, settingsOverrideJson);
+        Frame.UiKit.SaveNotice.Attach(runtime);
         runtime.Scenes.Load(0);
     }
 
@@ -63,11 +64,17 @@ public static class AppSetup
     /// </summary>
     public static void ApplyOverrides(AdSettings settings, string json)
     {
-        if (!Json.TryParseObject(json, out var root)) { Log.Error("Settings override is not a JSON object; ignored"); return; }
+        if (!Json.TryParseObject(json, out var root, out var error)) { Log.Error($"Settings override is not a JSON object ({error}); ignored"); return; }
+        // A file of thousands of bad fields is told in a few lines: the first ones by name, then a count.
+        int skipped = 0;
+        void Skip(string line)
+        {
+            if (++skipped <= MaxOverrideWarnings) Log.Warning(line);
+        }
         foreach (var property in root.EnumerateObject())
         {
             var field = typeof(AdSettings).GetField(property.Name);
-            if (field is null) { Log.Warning($"Settings override: unknown field '{property.Name}' ignored"); continue; }
+            if (field is null) { Skip($"Settings override: unknown field '{property.Name}' ignored"); continue; }
             try
             {
                 var value = JsonSerializer.Deserialize(property.Value.GetRawText(), field.FieldType, new JsonSerializerOptions { IncludeFields = true });
@@ -75,8 +82,13 @@ public static class AppSetup
             }
             catch (JsonException)
             {
-                Log.Warning($"Settings override: '{property.Name}' has the wrong type; ignored");
+                Skip($"Settings override: '{property.Name}' has the wrong type; ignored");
             }
         }
+        if (skipped > MaxOverrideWarnings)
+            Log.Warning($"Settings override: {skipped - MaxOverrideWarnings} more fields ignored ({skipped} in all)");
     }
+
+    /// <summary>Bad settings-override fields reported one by one; the rest are counted in one line.</summary>
+    public const int MaxOverrideWarnings = 5;
 }

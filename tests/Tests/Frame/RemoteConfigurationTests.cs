@@ -24,6 +24,8 @@ public class RemoteConfigurationTests
             "review2" => Encoding.UTF8.GetBytes(RemoteDocuments.ReviewTwo),
             "html" => Encoding.UTF8.GetBytes(RemoteDocuments.Html),
             "array" => Encoding.UTF8.GetBytes(RemoteDocuments.Array),
+            "malformed" => Encoding.UTF8.GetBytes(RemoteDocuments.Malformed),
+            "nul" => Encoding.UTF8.GetBytes(RemoteDocuments.Nul),
             "types" => Encoding.UTF8.GetBytes(RemoteDocuments.WrongTypes),
             "bom" => RemoteDocuments.WithBom,
             "empty" => System.Array.Empty<byte>(),
@@ -132,6 +134,38 @@ public class RemoteConfigurationTests
             Assert.Equal(0, controller.adSettings.banAds);
             Assert.Equal("", controller.adSettings.advertisers[1].platforms[0].appId);
         }
+    }
+
+    [Theory]
+    [InlineData("html", "it is not JSON: '<' is an invalid start of a value.")]
+    [InlineData("nul", "it is not JSON: '0x00' is an invalid start of a value.")]
+    [InlineData("malformed", "it is not JSON: ")]
+    [InlineData("array", "it is a JSON array, not an object")]
+    [InlineData("empty", "the text is empty")]
+    public void ABodyThatIsNotADocumentIsLoggedWithItsCause(string fileId, string cause)
+    {
+        using var server = new LoopbackHttpServer(Serve);
+        using var app = StartWith(server.BaseUrl, fileId);
+        var warnings = app.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Message).ToList();
+        int at = warnings.IndexOf(ContentError);
+        Assert.True(at >= 0, string.Join("\n", warnings));
+        Assert.StartsWith("Remote configuration: the reply is not a JSON object: " + cause, warnings[at + 1]);
+        Assert.False(LoadData_ATT.instance.isDone);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Fact]
+    public void ANegativeContentLengthIsRefusedAtOnceNotWaitedOut()
+    {
+        using var server = new RawHttpServer("HTTP/1.1 200 OK\r\nContent-Length: -5\r\n\r\n" + RemoteDocuments.ReviewOn);
+        using var app = StartWith(server.BaseUrl, "valid");
+        var warnings = app.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Contains(ContentError, warnings);
+        // Refused for what it is, not ended by the 10 s time-out (which would read "timed out").
+        Assert.Contains("Remote configuration refused: Content-Length '-5' is not a length in bytes", warnings);
+        Assert.DoesNotContain(UrlError, warnings);
+        Assert.False(Constants.isReview);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
     }
 
     [Theory]

@@ -5,6 +5,32 @@ namespace Tests.Window;
 public class StartupWindowTests
 {
     [SkippableFact]
+    public void A_log_folder_that_cannot_be_written_is_told_once_on_stderr_and_the_app_runs_on_logging_to_the_console()
+    {
+        using var run = new ScriptedRun("logs-file");
+        // A file where the log folder should be.
+        File.WriteAllText(Path.Combine(run.DataDir, "logs"), "not a folder");
+        run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "quit" });
+        var told = run.Stderr.Split('\n').Where(l => l.Contains("Cannot write the log file")).ToList();
+        Assert.Single(told);
+        Assert.EndsWith("log lines go to the console only.", told[0].TrimEnd());
+        Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
+    }
+
+    [SkippableTheory]
+    [InlineData("resize 65536 65536")]
+    [InlineData("resize 20000 20000")]
+    [InlineData("resize 200 200")]
+    public void A_resize_outside_the_window_limits_fails_its_line_and_the_script_goes_on(string resize)
+    {
+        using var run = new ScriptedRun("resize");
+        run.Run(new[] { "wait 0.5", resize, "expect-scene Qen_Choose", "resize 720 960", "expect-visible \"Game Tile Match\"", "quit" });
+        Assert.Equal(1, run.ExitCode);
+        var failed = run.Stderr.Split('\n').Where(l => l.StartsWith("script failed: ")).ToList();
+        Assert.Equal(new[] { $"script failed: line 2: {resize}: resize needs at least 270x480 and at most 16384 a side" }, failed.Select(l => l.TrimEnd()));
+    }
+
+    [SkippableFact]
     public void AppReachesTheHubAndDrawsIt()
     {
         using var run = new ScriptedRun("window");

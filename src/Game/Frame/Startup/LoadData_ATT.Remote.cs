@@ -79,9 +79,11 @@ public partial class LoadData_ATT
             SkipToCheckATT();
             return;
         }
-        if (!Qen_DATA.TryParse(request.Text, out var parsed))
+        if (!Qen_DATA.TryParse(request.Text, out var parsed, out var cause))
         {
             Log.Warning(ContentErrorLine);
+            // The line above is the same for every bad body; this one says what was wrong with this one.
+            Log.Warning("Remote configuration: the reply is not a JSON object: " + cause);
             SkipToCheckATT();
             return;
         }
