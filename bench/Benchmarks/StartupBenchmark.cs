@@ -22,7 +22,7 @@ public class StartupBenchmark
     public void Setup() => Log.Enabled = false;
 
     [Benchmark]
-    public int GenerateArtAndSounds() => Art.ArtKit.GenerateAll().Count + Art.SoundKit.GenerateAll().Count;
+    public int GenerateArtAndSounds() => Frame.ArtLibrary.GenerateSprites().Count + Frame.ArtLibrary.GenerateClips().Count;
 
     [Benchmark]
     public bool RasteriseFont()

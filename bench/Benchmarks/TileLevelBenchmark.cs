@@ -34,7 +34,7 @@ public class TileLevelBenchmark
     static HeadlessHost NewHost()
     {
         var host = new HeadlessHost { Draw = false };
-        Art.ArtLibrary.Register(host.Runtime.Assets);
+        Frame.ArtLibrary.Register(host.Runtime.Assets);
         TileGame.ResetStatics();
         TileLayers.Register();
         new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Engine.Rendering.Camera>().OrthographicSize = 11.04f;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Engine.Hosting;
 using Engine.Logging;
-using Engine.Window;
 
 namespace App;
 
@@ -78,7 +78,7 @@ public sealed class AppOptions
     }
 
     /// <summary>Largest window side accepted, in pixels.</summary>
-    public const int MaxWindowSide = 16384;
+    public const int MaxWindowSide = WindowLimits.MaxSide;
 
     static (int, int) WindowSize(string value)
     {
@@ -87,8 +87,8 @@ public sealed class AppOptions
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
             throw new ArgumentException($"--window is WIDTHxHEIGHT in pixels (for example 720x960), not '{value}'");
-        if (w < WindowHost.MinWidth || h < WindowHost.MinHeight || w > MaxWindowSide || h > MaxWindowSide)
-            throw new ArgumentException($"--window needs at least {WindowHost.MinWidth}x{WindowHost.MinHeight} and at most {MaxWindowSide} a side, not '{value}'");
+        if (!WindowLimits.Allows(w, h))
+            throw new ArgumentException($"--window needs {WindowLimits.Described}, not '{value}'");
         return (w, h);
     }
 }

@@ -12,7 +12,8 @@ internal static class BoundedTextFile
     /// <summary>
     /// The whole text of a regular file of at most <see cref="MaxBytes"/> bytes (the encoding found from a
     /// byte-order mark, UTF-8 otherwise), or null with the reason in <paramref name="error"/>. Reading stops
-    /// at the limit, so a device such as /dev/zero or a huge file costs no more than 1 MB.
+    /// at the limit, so a device such as /dev/zero or a huge file costs no more than 1 MB, and a named
+    /// pipe is refused without being opened.
     /// </summary>
     public static string Read(string path, out string error)
     {
@@ -20,6 +21,8 @@ internal static class BoundedTextFile
         try
         {
             if (Directory.Exists(path)) { error = "it is a folder"; return null; }
+            // Checked before opening: opening a named pipe would wait for a writer for good.
+            if (FileKind.NotRegular(path) is { } kind) { error = $"it is not a regular file ({kind})"; return null; }
             long size = new FileInfo(path).Length;
             if (size > MaxBytes) { error = $"it is {Bytes(size)} bytes; the limit is 1 MB ({Bytes(MaxBytes)} bytes)"; return null; }
 

@@ -34,9 +34,10 @@ public static class Program
             return 2;
         }
 
-        Art.ArtLibrary.Prewarm();
+        Frame.ArtLibrary.Prewarm();
         var console = new ConsoleLogSink();
-        using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"));
+        // A log folder that cannot be written does not stop the app; stderr says so once, and the console keeps the lines.
+        using var file = new FileLogSink(Path.Combine(dataDir, "logs", "app.log"), Console.Error.WriteLine);
         Log.AddSink(console);
         Log.AddSink(file);
         // A script's expect-log looks through every line since the app started, start-up included.

@@ -17,7 +17,7 @@ namespace Engine.Window;
 public sealed class WindowHost : IHostDriver, IDisposable
 {
     /// <summary>Smallest window size in pixels; the layouts are not made for less.</summary>
-    public const int MinWidth = 270, MinHeight = 480;
+    public const int MinWidth = Engine.Hosting.WindowLimits.MinWidth, MinHeight = Engine.Hosting.WindowLimits.MinHeight;
     /// <summary>Window size in pixels when none is asked for: the 9:16 design shape.</summary>
     public const int DefaultWidth = 540, DefaultHeight = 960;
 

@@ -6,6 +6,7 @@ public sealed class SilentAudioOutput : IAudioOutput
     int nextVoice;
     public bool Available => false;
     public int Play(AudioClip clip, float volume, bool loop) => ++nextVoice;
+    // No voice ever plays, so there is nothing to stop, turn down, advance or release.
     public void Stop(int voice) { }
     public void SetVolume(int voice, float volume) { }
     public void Update() { }

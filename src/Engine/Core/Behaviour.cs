@@ -38,6 +38,7 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => enabledCalled && !destroyed;
 
+    // Empty hooks: a behaviour overrides only those it needs.
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

@@ -62,11 +62,15 @@ public static class Json
 
     /// <summary>True only when the text (optionally with a byte-order mark and surrounding whitespace) is one JSON object. Never throws.</summary>
     /// <param name="root">The object; a detached copy that stays valid after the call. Default when false.</param>
-    public static bool TryParseObject(string text, out JsonElement root)
+    public static bool TryParseObject(string text, out JsonElement root) => TryParseObject(text, out root, out _);
+
+    /// <summary>As <see cref="TryParseObject(string, out JsonElement)"/>, saying why not in <paramref name="error"/> (null on success).</summary>
+    public static bool TryParseObject(string text, out JsonElement root, out string error)
     {
         root = default;
         if (string.IsNullOrWhiteSpace(text))
         {
+            error = text == null || text.Length == 0 ? "the text is empty" : "the text is only white space";
             return false;
         }
 
@@ -75,14 +79,17 @@ public static class Json
             using JsonDocument document = JsonDocument.Parse(StripBom(text), DocumentOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
+                error = $"it is a JSON {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object";
                 return false;
             }
 
             root = document.RootElement.Clone();
+            error = null;
             return true;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            error = "it is not JSON: " + e.Message;
             return false;
         }
     }

@@ -21,6 +21,7 @@ public sealed class HeadlessGraphics : IGraphics
     public void FillRect(RectF rect, Color color) => DrawCalls++;
     public void DrawText(string text, Vector2 position, float size, float rotation, Vector2 origin, Color color) { DrawCalls++; TextsDrawn.Add(text); }
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * CharAdvance, size);
+    // Nothing is drawn, so there is nothing to clip.
     public void PushClip(RectF rect) { }
     public void PopClip() { }
 }

@@ -119,6 +119,8 @@ public sealed class ScriptRunner
     {
         float w = Float(args, 0), h = Float(args, 1);
         if (w < 1 || h < 1 || w != MathF.Floor(w) || h != MathF.Floor(h)) return "resize needs a whole width and height in pixels";
+        // The same limits as the opening size: a huge window ends the app on a display error or eats gigabytes.
+        if (w > WindowLimits.MaxSide || h > WindowLimits.MaxSide || !WindowLimits.Allows((int)w, (int)h)) return $"resize needs {WindowLimits.Described}";
         host.Resize((int)w, (int)h);
         host.RunFrame(host.FrameSeconds);
         return null;

@@ -5,18 +5,23 @@ namespace Engine.Logging;
 
 /// <summary>
 /// Appends timestamped lines to a text file, one flush per line so the tail survives a crash.
-/// If the file cannot be opened or written it turns itself off rather than failing the game.
+/// If the file cannot be opened or written it turns itself off rather than failing the game, and says so
+/// once through the trouble report given to it (the app's standard error), so the other sinks such as the
+/// console are known to be the only ones left.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly object gate = new object();
+    private readonly Action<string> reportTrouble;
     private StreamWriter writer;
 
     /// <summary>Opens (or creates, with its folder) the file for appending. Check <see cref="IsActive"/> to learn whether it worked.</summary>
     /// <param name="filePath">Log file path, absolute or relative to the working directory.</param>
-    public FileLogSink(string filePath)
+    /// <param name="reportTrouble">Told one sentence when the file cannot be opened, or when a write fails and the file is given up; never through the logger itself.</param>
+    public FileLogSink(string filePath, Action<string> reportTrouble = null)
     {
         FilePath = filePath;
+        this.reportTrouble = reportTrouble;
         try
         {
             string fullPath = Path.GetFullPath(filePath);
@@ -30,9 +35,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
             var stream = new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             writer = new StreamWriter(stream, new UTF8Encoding(false));
         }
-        catch (Exception)
+        catch (Exception e)
         {
             writer = null;
+            Report($"Cannot write the log file '{filePath}' ({e.Message}); log lines go to the console only.");
         }
     }
 
@@ -72,9 +78,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 writer.Write('\n');
                 writer.Flush();
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 CloseWriter();
+                Report($"Writing the log file '{FilePath}' failed ({e.Message}); log lines go to the console only from now on.");
             }
         }
     }
@@ -94,6 +101,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         LogLevel.Warning => "warning",
         _ => "info",
     };
+
+    private void Report(string sentence)
+    {
+        try
+        {
+            reportTrouble?.Invoke(sentence);
+        }
+        catch (Exception)
+        {
+            // Standard error itself is gone (a closed pipe): there is nobody left to tell.
+        }
+    }
 
     private void CloseWriter()
     {

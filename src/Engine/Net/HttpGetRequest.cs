@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
 using Engine.Core;
@@ -163,6 +164,15 @@ public sealed class HttpGetRequest : IPendingOperation, IDisposable
         string version = response.Version.ToString(2);
         string reason = string.IsNullOrEmpty(response.ReasonPhrase) ? string.Empty : " " + response.ReasonPhrase;
         string statusError = response.IsSuccessStatusCode ? null : $"HTTP/{version} {status}{reason}";
+
+        // A length that is not a length (negative, not a number, two different ones) is refused at once:
+        // the client would otherwise ignore it and wait for the server to close the connection.
+        if (response.Content.Headers.NonValidated.TryGetValues("Content-Length", out HeaderStringValues lengths) &&
+            response.Content.Headers.ContentLength is null)
+        {
+            Over($"Content-Length '{string.Join(", ", lengths)}' is not a length in bytes");
+            return;
+        }
 
         // A declared length over the limit is refused before a byte of the body is read.
         long? declared = response.Content.Headers.ContentLength;

@@ -8,6 +8,7 @@ namespace Engine.Physics;
 /// </summary>
 public interface ICollisionHandler
 {
+    // Empty defaults: a handler overrides only the hooks it needs.
     void OnCollisionEnter2D(Collision2D collision) { }
     void OnCollisionStay2D(Collision2D collision) { }
     void OnCollisionExit2D(Collision2D collision) { }

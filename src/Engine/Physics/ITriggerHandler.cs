@@ -8,5 +8,6 @@ public interface ITriggerHandler
 {
     void OnTriggerEnter2D(Collider2D other);
     void OnTriggerExit2D(Collider2D other);
+    // Empty default: most triggers care only about entering and leaving.
     void OnTriggerStay2D(Collider2D other) { }
 }

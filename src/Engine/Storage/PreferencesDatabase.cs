@@ -205,7 +205,7 @@ internal sealed class PreferencesDatabase : IDisposable
         into.Clear();
 
         // Whatever still reads is copied over before the file goes aside, so a bad page costs only its own rows.
-        Dictionary<string, PreferenceValue> saved = PreferencesSalvage.Read(path, out int lost);
+        Dictionary<string, PreferenceValue> saved = PreferencesSalvage.Read(path, out int? lost);
         string stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string target = path + ".damaged-" + stamp;
         for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
@@ -213,7 +213,9 @@ internal sealed class PreferencesDatabase : IDisposable
             target = path + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
-        string counts = $"{saved.Count} rows could still be read, {lost} could not";
+        string counts = lost is int known
+            ? $"{saved.Count} rows kept, {known} lost"
+            : $"{saved.Count} rows kept; the rest of the file could not be read";
         try
         {
             File.Move(path, target);

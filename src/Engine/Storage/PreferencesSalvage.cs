@@ -9,13 +9,17 @@ namespace Engine.Storage;
 /// </summary>
 internal static class PreferencesSalvage
 {
-    /// <summary>The rows that could be read, and how many more the file is known to have held.</summary>
-    public static Dictionary<string, PreferenceValue> Read(string path, out int lost)
+    /// <summary>
+    /// The rows that could be read, and how many more the file held: known only when one of the two
+    /// passes went through the whole table or the whole index; otherwise null, as the part past the
+    /// damage (or a file whose header is gone) cannot tell how many rows it held.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Read(string path, out int? lost)
     {
         var rows = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         var unreadable = new HashSet<string>(StringComparer.Ordinal);
         int keylessRows = 0;
-        long counted = 0;
+        bool indexWhole = false, tableWhole = false;
         try
         {
             var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 5 };
@@ -31,7 +35,7 @@ internal static class PreferencesSalvage
             }
 
             var keys = new List<string>();
-            ReadUntilFailure(connection, "SELECT key FROM prefs INDEXED BY sqlite_autoindex_prefs_1 ORDER BY key;", r =>
+            indexWhole = ReadUntilFailure(connection, "SELECT key FROM prefs INDEXED BY sqlite_autoindex_prefs_1 ORDER BY key;", r =>
             {
                 if (r.GetValue(0) is string key) keys.Add(key);
             });
@@ -46,19 +50,20 @@ internal static class PreferencesSalvage
                 if (!found) unreadable.Add(key);
             }
 
-            ReadUntilFailure(connection, "SELECT key, kind, value FROM prefs NOT INDEXED;", r =>
+            tableWhole = ReadUntilFailure(connection, "SELECT key, kind, value FROM prefs NOT INDEXED;", r =>
             {
                 if (r.GetValue(0) is not string key) keylessRows++;
                 else if (!rows.ContainsKey(key)) Take(key, PreferenceValue.FromColumns(r.GetValue(1), r.GetValue(2)));
             });
-            ReadUntilFailure(connection, "SELECT count(*) FROM prefs;", r => counted = r.GetInt64(0));
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             // Not even the schema reads: nothing can be saved, and how much was lost is unknown.
         }
 
-        lost = (int)Math.Max(counted - rows.Count, unreadable.Count + keylessRows);
+        // A whole pass has seen every row: those it could not take are the loss. A pass cut short says
+        // nothing about the rows past its cut.
+        lost = indexWhole || tableWhole ? unreadable.Count + keylessRows : null;
         return rows;
 
         void Take(string key, PreferenceValue? value)
@@ -76,7 +81,8 @@ internal static class PreferencesSalvage
     }
 
     // Rows come one at a time, so every row before a bad page is kept when the reader stops at it.
-    private static void ReadUntilFailure(SqliteConnection connection, string sql, Action<SqliteDataReader> take, string key = null)
+    // True when the statement ran to its end.
+    private static bool ReadUntilFailure(SqliteConnection connection, string sql, Action<SqliteDataReader> take, string key = null)
     {
         try
         {
@@ -85,10 +91,12 @@ internal static class PreferencesSalvage
             if (key != null) command.Parameters.AddWithValue("$key", key);
             using SqliteDataReader reader = command.ExecuteReader();
             while (reader.Read()) take(reader);
+            return true;
         }
         catch (SqliteException)
         {
             // A damaged page (or a missing index) ends this pass; the next pass may still reach more.
+            return false;
         }
     }
 }

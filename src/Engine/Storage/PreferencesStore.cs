@@ -17,6 +17,7 @@ public sealed class PreferencesStore : IDisposable
     private bool pendingDeleteAll;
     private PreferencesDatabase database;
     private bool disposed;
+    private bool saveFailing;
 
     private PreferencesStore()
     {
@@ -52,6 +53,28 @@ public sealed class PreferencesStore : IDisposable
         store.FilePath = store.database == null ? null : fullPath;
         return store;
     }
+
+    /// <summary>
+    /// True from a save that could not reach the file (a full disk, say) until a later save does; the
+    /// changes stay in memory meanwhile and are retried on every save.
+    /// </summary>
+    public bool SaveFailing
+    {
+        get
+        {
+            lock (gate)
+            {
+                return saveFailing;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Raised by <see cref="Save"/>, on the caller's thread, when <see cref="SaveFailing"/> changes: true
+    /// at the first failed save, false at the first save that works again (not for each retry between).
+    /// Not raised while the store is being closed.
+    /// </summary>
+    public event Action<bool> SaveFailingChanged;
 
     /// <summary>Creates a store with no backing file; <see cref="Save"/> does nothing.</summary>
     public static PreferencesStore InMemory() => new PreferencesStore();
@@ -151,19 +174,49 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Writes every change since the last save in one transaction, so the file holds all of them or none. A failure is logged and the changes are retried on the next save.</summary>
     public void Save()
     {
+        bool changed;
         lock (gate)
         {
-            if (database == null || (pending.Count == 0 && !pendingDeleteAll))
-            {
-                return;
-            }
+            changed = WritePending();
+        }
 
-            if (database.Write(pendingDeleteAll, pending))
+        // Outside the lock: a listener may read or change the store.
+        if (changed)
+        {
+            try
             {
-                pending.Clear();
-                pendingDeleteAll = false;
+                SaveFailingChanged?.Invoke(SaveFailing);
+            }
+            catch (Exception e)
+            {
+                // The store never throws, not even for a listener's fault.
+                Log.Error($"Preferences: a listener to the saving state failed ({e.Message}).");
             }
         }
+    }
+
+    // Returns whether the outcome differs from the last save's (failing after working, or the other way).
+    private bool WritePending()
+    {
+        if (database == null || (pending.Count == 0 && !pendingDeleteAll))
+        {
+            return false;
+        }
+
+        bool written = database.Write(pendingDeleteAll, pending);
+        if (written)
+        {
+            pending.Clear();
+            pendingDeleteAll = false;
+        }
+
+        if (saveFailing == !written)
+        {
+            return false;
+        }
+
+        saveFailing = !written;
+        return true;
     }
 
     /// <summary>Saves pending changes and closes the file; later changes stay in memory only.</summary>
@@ -176,7 +229,7 @@ public sealed class PreferencesStore : IDisposable
                 return;
             }
 
-            Save();
+            WritePending();
             database?.Dispose();
             database = null;
             disposed = true;

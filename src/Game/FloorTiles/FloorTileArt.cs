@@ -31,6 +31,7 @@ internal static class FloorTileArt
     {
         for (int k = 0; k < FloorKinds; k++) list.Add(FloorFace(k));
         list.Add(FloorShadow());
+        list.Add(BarSlot());
         for (int k = 0; k < GridKinds; k++) list.Add(GridIcon(k));
         list.Add(GridCell());
         list.Add(GridBorder());
@@ -53,6 +54,16 @@ internal static class FloorTileArt
         var p = ArtKit.Canvas(TileSize, TileSize, out var img);
         p.FillRoundedRect(1, 1, 138, 138, 26, new Color(0.1f, 0.08f, 0.16f, 0.5f));
         return Sprite.FromImage("floortiles/shadow", img);
+    }
+
+    // A recessed well on the bar's panel: a darker rim, its lit floor starting a few px lower.
+    static Sprite BarSlot()
+    {
+        const int size = 144;
+        var p = ArtKit.Canvas(size, size, out var img);
+        p.FillRoundedRect(0, 0, size, size, 28, Shade(PanelBorder, 0.88f));
+        p.FillRoundedRect(3, 7, size - 6, size - 10, 25, Shade(PanelBorder, 0.97f));
+        return Sprite.FromImage("floortiles/slot", img);
     }
 
     static Sprite GridIcon(int kind)

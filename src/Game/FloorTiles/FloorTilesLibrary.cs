@@ -30,6 +30,9 @@ public static class FloorTilesLibrary
     /// <summary>Height of the level's title: below the banner strip at the top, above the highest place (5 steps).</summary>
     public const float TitleY = 760f;
     public const float UndoY = -720f;
+    /// <summary>Side of a bar slot's well: a little wider than a tile, a little narrower than the slot spacing.</summary>
+    public const float SlotSize = 144f;
+    public const string SlotSprite = "floortiles/slot";
 
     /// <summary>Registers whatever is not registered yet, so templates a test put in place stay.</summary>
     public static void Register(AssetStore assets)
@@ -142,6 +145,17 @@ public static class FloorTilesLibrary
         back.Type = ImageType.Sliced;
         back.Color = back.Sprite is null ? Palette.Panel : Color.White;
         back.RaycastTarget = false;
+        // The seven wells where tiles land, drawn under them (tiles join the bar after these), so a player
+        // sees how many the bar holds before the first tap.
+        for (int i = 0; i < LevelController.BarSlots; i++)
+        {
+            var slot = SceneObject.CreateUI("Slot" + i, bar.Transform);
+            var at = LevelController.SlotPosition(i);
+            UiFactory.Place(slot.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(at.X, at.Y), new Vector2(SlotSize, SlotSize));
+            var well = slot.AddComponent<Image>();
+            well.Sprite = Resources.Sprite(SlotSprite);
+            well.RaycastTarget = false;
+        }
         level.bar = bar.Transform;
 
         level.undoBtn = UiFactory.Button(root.Transform, "BtnUndo", "Undo", new Vector2(0, UndoY), new Vector2(360, 130), ButtonStyle.Secondary);

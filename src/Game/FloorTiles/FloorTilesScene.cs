@@ -19,13 +19,18 @@ public static class FloorTilesScene
 {
     /// <summary>The game's tint over the house sky: a little greener.</summary>
     public static readonly Color Tint = new(0.86f, 1f, 0.9f);
+    /// <summary>Height of the middle of a message above the screen's centre: between the lowest floor place and the bar.</summary>
+    public const float ToastY = -335f;
 
     public static SceneDefinition Definition => new(SceneNames.FloorTiles, _ =>
     {
         FloorTilesLibrary.Register(Runtime.Current.Assets);
         UiFactory.Camera();
         // Before the manager's canvas: the manager may report a level it cannot build as soon as it wakes.
-        NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
+        var toasts = NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
+        // Messages show in the gap between the floors and the bar, clear of the tiles, the bar and the
+        // buttons under it (the full-bar message points at those very buttons).
+        toasts.toastTemplate.RectTransform.AnchoredPosition = new Vector2(0, ToastY);
         var canvas = UiFactory.Canvas("Canvas");
         UiFactory.Background(canvas.Transform, Tint);
         var hub = new SceneObject("GoToScene").AddComponent<GoToScene>();

@@ -11,15 +11,17 @@ namespace Mosaro;
 /// <summary>
 /// The floor-tile game's manager: loads level templates "Level/Level" + number as its first child,
 /// stores progress under "CURREN_LEVEL" on each win and shows the win pop-up, whose Next loads the
-/// following level. Awake loads the initial level (unless <see cref="isTest"/>); Start then reads the
-/// stored progress (0 at the least), which takes effect from the next level on. A level that cannot be
-/// built is reported on screen and level 1 is loaded in its place.
+/// following level. Awake reads the stored progress (0 at the least) and opens on that level (unless
+/// <see cref="isTest"/>), so the level shown is the one the next win counts; with nothing stored it
+/// opens on the initial level. A stored level past the last is replaced as Next replaces one: a random
+/// earlier level, stored. A level that cannot be built is reported on screen and level 1 is loaded in
+/// its place, with nothing stored.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
     public const string ProgressKey = "CURREN_LEVEL";
     public const string LevelPath = "Level/Level";
-    /// <summary>Seconds the message about a level that cannot be built stays fully readable.</summary>
+    /// <summary>Seconds a message of the game (a level that cannot be built, a full bar) stays fully readable.</summary>
     public const float MessageSeconds = 2f;
 
     /// <summary>The first manager created; cleared when it is destroyed, so a later scene's manager takes over.</summary>
@@ -38,13 +40,11 @@ public sealed class GameManager : Behaviour
     protected override void Awake()
     {
         if (instance == null) instance = this;
-        if (!isTest) LoadLevel();
-    }
-
-    protected override void Start()
-    {
         var prefs = Runtime.Current.Prefs;
         if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetIntInRange(ProgressKey, currentLevel, 0);
+        // A win stores the level after it, so the last level's win leaves one past the last stored.
+        if (currentLevel > maxLevel) PickEarlierLevel();
+        if (!isTest) LoadLevel();
     }
 
     protected override void OnDestroy()
@@ -118,17 +118,20 @@ public sealed class GameManager : Behaviour
         if (won) SceneObject.Destroy(won);
     }
 
+    /// <summary>Past the last level: a random level below the last becomes the current one, and is stored.</summary>
+    void PickEarlierLevel()
+    {
+        currentLevel = Rand.Range(1, maxLevel);
+        var prefs = Runtime.Current.Prefs;
+        prefs.SetInt(ProgressKey, currentLevel);
+        prefs.Save();
+    }
+
     /// <summary>Loads the following level; past the last, a random one below the last, which is stored.</summary>
     public void NextLevel()
     {
         currentLevel += 1;
-        if (currentLevel > maxLevel)
-        {
-            currentLevel = Rand.Range(1, maxLevel);
-            var prefs = Runtime.Current.Prefs;
-            prefs.SetInt(ProgressKey, currentLevel);
-            prefs.Save();
-        }
+        if (currentLevel > maxLevel) PickEarlierLevel();
         LoadLevel();
         winPopUp.Live()?.SetActive(false);
     }

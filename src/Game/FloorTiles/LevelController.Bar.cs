@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
+using Frame.UiKit;
 
 namespace Mosaro;
 
@@ -10,6 +11,12 @@ public sealed partial class LevelController
     public const float SlotSpacing = 150f;
 
     public static Vector3 SlotPosition(int slot) => new(SlotSpacing * slot - 450f, 0, 0);
+
+    /// <summary>Told once each time the bar fills up without a triple: there is no loss, so the player needs the way on.</summary>
+    public const string FullBarMessage = "The bar is full: tap Undo or Home";
+
+    /// <summary>Whether the bar's present filling has been told, so further taps on a full bar stay quiet.</summary>
+    bool fullBarTold;
 
     /// <summary>
     /// Moves a tapped floor tile into the first empty slot (nothing happens when the bar is full), then
@@ -32,6 +39,19 @@ public sealed partial class LevelController
             if (!TypeInBar.Contains(tile.tileType)) TypeInBar.Add(tile.tileType);
         }
         CheckMatchTile();
+        TellFullBar();
+    }
+
+    /// <summary>
+    /// Shows the full-bar message when every slot holds a tile and that filling has not been told yet; an
+    /// empty slot (a triple taken out, an undo) makes the next filling a new one.
+    /// </summary>
+    void TellFullBar()
+    {
+        if (Array.Exists(tilesInBar, s => !s)) { fullBarTold = false; return; }
+        if (fullBarTold) return;
+        fullBarTold = true;
+        NotificationPopup.Show(FullBarMessage, GameManager.MessageSeconds);
     }
 
     /// <summary>
@@ -129,5 +149,6 @@ public sealed partial class LevelController
         StartRoutine(MoveTileToBar(1f, tile, UndoPos));
         tile.GetComponent<Tile>().isActive = true;
         tilesInBar[undoIndex] = null;
+        TellFullBar();
     }
 }

@@ -18,10 +18,9 @@ public static class AppSetup
     public static void Configure(Runtime runtime, string settingsOverrideJson = null)
     {
         Constants.Reset();
-        Mosaro.TileGame.ResetStatics();
-        Mosaro.TileGame.Install(runtime);
+        foreach (var game in Games) game.Install?.Invoke(runtime);
         Frame.UiKit.UIKitSettings.ResetForNewRun();
-        Art.ArtLibrary.Register(runtime.Assets);
+        ArtLibrary.Register(runtime.Assets);
         foreach (var scene in BuildList()) runtime.Scenes.AddToBuild(scene);
         var settings = runtime.Assets.Data<AdSettings>(Constants.SettingsAssetName);
         if (settings is null)
@@ -31,25 +30,31 @@ public static class AppSetup
             runtime.Assets.SetData(Constants.SettingsAssetName, settings);
         }
         if (settingsOverrideJson is not null) ApplyOverrides(settings, settingsOverrideJson);
+        Frame.UiKit.SaveNotice.Attach(runtime);
         runtime.Scenes.Load(0);
     }
 
-    /// <summary>The scenes in build order.</summary>
+    /// <summary>
+    /// The games in hub order, each registered in its own folder; their scenes follow the frame's start-up
+    /// scenes and the hub in the build list, in this order.
+    /// </summary>
+    public static readonly IReadOnlyList<GameRegistration> Games =
+    [
+        Mosaro.TileMatchGame.Registration,
+        Frundle.MergeBallsGame.Registration,
+        Pelmo.RescueDogGame.Registration,
+        Brivo.ShooterGame.Registration,
+        Mosaro.FloorTilesGame.Registration,
+    ];
+
+    /// <summary>The scenes in build order: start-up, the hub, every game's, then the ads test panel.</summary>
     public static IEnumerable<SceneDefinition> BuildList()
     {
         yield return BootScene.Definition;
         yield return LoadSceneScene.Definition;
         yield return HubScene.Definition;
-        yield return TileBootScene.Definition;
-        yield return TileMenuScene.Definition;
-        yield return TilePlayScene.Definition;
-        yield return FrundleMenuScene.Definition;
-        yield return FrundleGameScene.Definition;
-        yield return RescueHomeScene.Definition;
-        yield return RescueLevelScene.Definition;
-        yield return BrivoScene.Definition;
-        yield return FloorTilesScene.Definition;
-        yield return TapThreeScene.Definition;
+        foreach (var game in Games)
+            foreach (var scene in game.Scenes) yield return scene;
         yield return AdsTestScene.Definition;
     }
 
@@ -59,11 +64,17 @@ public static class AppSetup
     /// </summary>
     public static void ApplyOverrides(AdSettings settings, string json)
     {
-        if (!Json.TryParseObject(json, out var root)) { Log.Error("Settings override is not a JSON object; ignored"); return; }
+        if (!Json.TryParseObject(json, out var root, out var error)) { Log.Error($"Settings override is not a JSON object ({error}); ignored"); return; }
+        // A file of thousands of bad fields is told in a few lines: the first ones by name, then a count.
+        int skipped = 0;
+        void Skip(string line)
+        {
+            if (++skipped <= MaxOverrideWarnings) Log.Warning(line);
+        }
         foreach (var property in root.EnumerateObject())
         {
             var field = typeof(AdSettings).GetField(property.Name);
-            if (field is null) { Log.Warning($"Settings override: unknown field '{property.Name}' ignored"); continue; }
+            if (field is null) { Skip($"Settings override: unknown field '{property.Name}' ignored"); continue; }
             try
             {
                 var value = JsonSerializer.Deserialize(property.Value.GetRawText(), field.FieldType, new JsonSerializerOptions { IncludeFields = true });
@@ -71,8 +82,13 @@ public static class AppSetup
             }
             catch (JsonException)
             {
-                Log.Warning($"Settings override: '{property.Name}' has the wrong type; ignored");
+                Skip($"Settings override: '{property.Name}' has the wrong type; ignored");
             }
         }
+        if (skipped > MaxOverrideWarnings)
+            Log.Warning($"Settings override: {skipped - MaxOverrideWarnings} more fields ignored ({skipped} in all)");
     }
+
+    /// <summary>Bad settings-override fields reported one by one; the rest are counted in one line.</summary>
+    public const int MaxOverrideWarnings = 5;
 }

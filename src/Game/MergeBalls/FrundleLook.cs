@@ -37,7 +37,7 @@ public static class FrundleLook
         var obj = SceneObject.Create("Ball " + text, parent);
         obj.Tag = text;
         obj.Transform.LocalScale = new Vector3(BallScale, BallScale, 1);
-        float radius = Art.GameArt.BallDiameter(index) / 200f;
+        float radius = Art.MergeBallArt.BallDiameter(index) / 200f;
         var sprite = obj.AddComponent<SpriteRenderer>();
         sprite.Sprite = Resources.Sprite("ball/" + text);
         sprite.Order = 1;

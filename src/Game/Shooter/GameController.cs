@@ -179,10 +179,24 @@ public sealed class GameController : Behaviour
             availableGameTime = 0;
             Log.Info("Ran out of time!");
             isGameFinished = true;
+            // The bar still shows the last step's time (up to a miss's worth): at 0 it is empty.
+            ShowTimeLeft();
             return;
         }
         availableGameTime -= Time.DeltaTime;
-        if (timerBar != null) timerBar.Transform.LocalScale = new Vector3(availableGameTime / totalGameTime, 1, 1);
+        ShowTimeLeft();
+    }
+
+    /// <summary>The bar's share and the seconds label for the time left; the bar never goes below empty.</summary>
+    void ShowTimeLeft()
+    {
+        if (timerBar != null)
+        {
+            float share = MathF.Max(0f, availableGameTime / totalGameTime);
+            timerBar.Transform.LocalScale = new Vector3(share, 1, 1);
+            // A bar scaled to nothing is hidden outright, so no edge pixel of its fill is left standing.
+            timerBar.SetActive(share > 0f);
+        }
         int seconds = (int)availableGameTime;
         if (timerText != null && seconds != shownSeconds) { timerText.Value = "0:" + seconds; shownSeconds = seconds; }
     }

@@ -75,7 +75,7 @@ public sealed class SharingSystem : Behaviour
 
     /// <summary>
     /// Hands texts and, when the file exists, the image to the platform's share. The desktop has no
-    /// share sheet, so the player is told where the screenshot was saved.
+    /// share sheet, so the player is told the name the screenshot was saved under.
     /// </summary>
     public static void ShareImage(string imageFileName, string subject, string title, string message)
     {
@@ -83,8 +83,12 @@ public sealed class SharingSystem : Behaviour
         Log.Info("File exist : " + (exists ? "True" : "False"));
         bool withImage = Runtime.Current.Platform.ShareImage(exists ? imageFileName : null, subject, title, message);
         if (NotificationPopup.instance.Live() is null) return;
-        NotificationPopup.Show(withImage ? "Screenshot saved to " + Path.GetFullPath(imageFileName) : "No screenshot to share");
+        // The file's name only: a full path is too long to read on a toast, and the data folder is the app's own.
+        NotificationPopup.Show(withImage ? SavedToast(imageFileName) : "No screenshot to share");
     }
+
+    /// <summary>What the player is told after a share with the screenshot: the file's name, without its folder.</summary>
+    public static string SavedToast(string imageFileName) => "Screenshot saved as " + Path.GetFileName(imageFileName);
 
     /// <summary>Opens the store page of <see cref="packageName"/>.</summary>
     public void Rate()

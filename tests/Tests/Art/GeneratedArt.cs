@@ -7,8 +7,8 @@ namespace Tests.Art;
 // Generation takes a noticeable fraction of a second, so every test shares one run of each kit.
 internal static class GeneratedArt
 {
-    static readonly Lazy<IReadOnlyList<Sprite>> spriteList = new(ArtKit.GenerateAll);
-    static readonly Lazy<IReadOnlyList<AudioClip>> clipList = new(SoundKit.GenerateAll);
+    static readonly Lazy<IReadOnlyList<Sprite>> spriteList = new(global::Frame.ArtLibrary.GenerateSprites);
+    static readonly Lazy<IReadOnlyList<AudioClip>> clipList = new(global::Frame.ArtLibrary.GenerateClips);
     static readonly Lazy<Dictionary<string, Sprite>> sprites = new(() => spriteList.Value.GroupBy(s => s.Name).ToDictionary(g => g.Key, g => g.First()));
     static readonly Lazy<Dictionary<string, AudioClip>> clips = new(() => clipList.Value.GroupBy(c => c.Name).ToDictionary(g => g.Key, g => g.First()));
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Core;
+using Frame.UiKit;
 using Mosaro;
 using static Tests.FloorTiles.FloorWorld;
 
@@ -137,5 +139,90 @@ public class FloorBarTests
         w.Level.Undo();
         w.Host.Step();
         Assert.Equal(6, w.FloorTiles(0).Count);
+    }
+
+    /// <summary>Seven kinds of three on one floor, three rows of seven: nothing covers anything.</summary>
+    static FloorWorld SevenKinds() =>
+        new(1, Levels((1, Data(Enumerable.Range(0, 7).ToArray(), Enumerable.Repeat(3, 7).ToArray(), Row(7, -2).Concat(Row(7, 0)).Concat(Row(7, 2)).ToArray()))));
+
+    /// <summary>
+    /// A full bar without a triple tells the player once that Undo or Home are the ways on, and only that:
+    /// no loss, no win, nothing stored. Letters tap a floor tile of that kind (A = kind 0), 'u' presses Undo.
+    /// A tap on the full bar is refused without telling again; after an undo the next filling is told anew;
+    /// a seventh tile that makes a triple leaves the bar with room, which needs no message.
+    /// </summary>
+    [Theory]
+    [InlineData("ABCDEF", 0, "ABCDEF.")]
+    [InlineData("AABBCCD", 1, "AABBCCD")]
+    [InlineData("ABCDEFG", 1, "ABCDEFG")]
+    [InlineData("AABBCCDE", 1, "AABBCCD")]
+    [InlineData("AABBCCDu", 1, "AABBCC.")]
+    [InlineData("AABBCCDuD", 2, "AABBCCD")]
+    [InlineData("AABBCCDuuE", 2, "AABBCCE")]
+    [InlineData("AABBCCA", 0, "BBCC...")]
+    public void AFullBarWithoutATripleIsToldOncePerFilling(string actions, int told, string bar)
+    {
+        using var w = SevenKinds();
+        w.WaitPlayable();
+        var seen = new HashSet<ItemNotification>();
+        var texts = new List<string>();
+        foreach (var action in actions)
+        {
+            if (action == 'u') { Assert.True(w.Host.TapObject("BtnUndo")); w.Host.Advance(1.1f); }
+            else w.Tap(w.OfKind(action - 'A')[0]);
+            foreach (var toast in SceneObject.FindObjectsOfType<ItemNotification>())
+                if (seen.Add(toast)) texts.Add(toast.txtContent.Value);
+        }
+        w.Host.Advance(0.5f);
+        Assert.Equal(Enumerable.Repeat(LevelController.FullBarMessage, told), texts);
+        Assert.Equal(bar, w.Bar);
+        Assert.Equal(-1, w.Stored);
+        Assert.False(w.WinPopUp.ActiveSelf);
+        Assert.True(w.Manager.level, "a full bar is no loss: the level stays");
+    }
+
+    [Fact]
+    public void TheFullBarMessageStaysReadableAndEveryCharacterIsInTheFont()
+    {
+        Assert.Null(Engine.Window.FontGlyphs.FirstMissing(LevelController.FullBarMessage));
+        using var w = SevenKinds();
+        w.WaitPlayable();
+        foreach (var kind in "ABCDEFG") w.Tap(w.OfKind(kind - 'A')[0], wait: 0);
+        var toast = SceneObject.FindObjectsOfType<ItemNotification>().Single();
+        w.Host.Advance(GameManager.MessageSeconds - 0.1f);
+        Assert.True(toast && toast.txtContent.Color.A > 0.99f, "the message faded before it could be read");
+        w.Host.Advance(1f);
+        Assert.False(toast, "the message stays past its fade");
+    }
+
+    /// <summary>The bar shows its seven slots before any tile lands: one well where each slot's tile lands, inside the bar, drawn under the tiles.</summary>
+    [Fact]
+    public void TheBarShowsItsSevenSlotsWhereTilesLand()
+    {
+        using var w = SevenKinds();
+        w.WaitPlayable();
+        var bar = w.Level.bar;
+        var wells = bar.Children.Where(c => c.SceneObject.Name.StartsWith("Slot")).ToList();
+        Assert.Equal(LevelController.BarSlots, wells.Count);
+        var barRect = bar.SceneObject.RectTransform.Rect;
+        for (int i = 0; i < wells.Count; i++)
+        {
+            var well = wells[i].SceneObject;
+            Assert.Equal("Slot" + i, well.Name);
+            Assert.True(well.ActiveInHierarchy);
+            var image = well.GetComponent<Engine.UI.Image>();
+            Assert.NotNull(image.Sprite);
+            Assert.Equal(LevelController.SlotPosition(i), wells[i].LocalPosition);
+            var r = well.RectTransform.Rect;
+            Assert.True(r.Width >= FloorTilesLibrary.TileSize && r.Width < LevelController.SlotSpacing, "a well holds one tile and keeps apart from the next");
+            var x = wells[i].LocalPosition.X;
+            Assert.InRange(x - r.Width / 2, barRect.XMin, barRect.XMax);
+            Assert.InRange(x + r.Width / 2, barRect.XMin, barRect.XMax);
+            Assert.InRange(r.Height, 0, barRect.Height);
+        }
+        var tile = w.OfKind(A)[0];
+        w.Tap(tile);
+        Assert.True(tile.Transform.SiblingIndex > wells.Max(t => t.SiblingIndex), "a tile in the bar is drawn over the wells");
+        Assert.Equal(wells[0].LocalPosition, tile.Transform.LocalPosition);
     }
 }

@@ -61,6 +61,11 @@ public class FloorLevelFileTests
         Assert.Equal(2, w.Lines.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("not a multiple of 3")));
     }
 
+    /// <summary>
+    /// A stored value below 0 is read as 0 (with a warning); the game opens on the level read, and as there
+    /// is no level 0 that is told and level 1 opens, with the stored value left as it was. A win of level 1
+    /// then counts level 1: it stores 2.
+    /// </summary>
     [Theory]
     [InlineData(-5, 0, 1)]
     [InlineData(int.MinValue, 0, 1)]
@@ -70,15 +75,22 @@ public class FloorLevelFileTests
     {
         using var w = new FloorWorld(storedLevel: stored);
         w.Host.Step();
-        Assert.Equal(read, w.Manager.currentLevel);
         Assert.Equal(warnings, w.Lines.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("\"CURREN_LEVEL\"")));
-        if (read != 0) return;
-        // Level 1 won from a read progress of 0: the next level is level 1 again, never a level below 1.
+        Assert.Equal(stored, w.Stored);
+        if (read != 0)
+        {
+            Assert.Equal(read, w.Manager.currentLevel);
+            Assert.Equal("Level" + read, w.Manager.level.Name);
+            return;
+        }
+        Assert.Equal("Level 0 can't be played right now", SceneObject.FindObjectsOfType<ItemNotification>().Single().txtContent.Value);
+        Assert.Equal(1, w.Manager.currentLevel);
+        Assert.Equal("Level1", w.Manager.level.Name);
         w.WaitPlayable();
         foreach (var tile in w.AllTiles) w.Tap(tile);
         w.Host.Advance(1.2f);
-        Assert.Equal(1, w.Stored);
+        Assert.Equal(2, w.Stored);
         Assert.True(w.Host.TapObject("BtnNext"));
-        Assert.Equal("Level1", w.Manager.level.Name);
+        Assert.Equal("Level2", w.Manager.level.Name);
     }
 }

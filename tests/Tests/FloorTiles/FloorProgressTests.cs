@@ -1,4 +1,5 @@
 using Engine.Core;
+using Frame.UiKit;
 using Mosaro;
 using static Tests.FloorTiles.FloorWorld;
 
@@ -6,13 +7,6 @@ namespace Tests.FloorTiles;
 
 public class FloorProgressTests
 {
-    /// <summary>Level 1 as shipped: nine tiles of three kinds on one floor, so any tap order wins.</summary>
-    static void WinShownLevel(FloorWorld w)
-    {
-        w.WaitPlayable();
-        foreach (var tile in w.AllTiles) w.Tap(tile);
-    }
-
     [Fact]
     public void EmptyFloorsStoreTheNextLevelAndShowThePopUpOneSecondLater()
     {
@@ -46,17 +40,61 @@ public class FloorProgressTests
         Assert.Equal(Scenes.SceneNames.Hub, w.Host.Runtime.Scenes.ActiveScene.Name);
     }
 
-    [Fact]
-    public void StoredProgressTakesEffectFromTheFirstWin()
+    /// <summary>
+    /// The game opens on the stored level, so the level shown is the one a win counts: its title, the
+    /// stored value on opening, and what a win of it stores. Nothing stored opens level 1. Past the last
+    /// level (as a win of the last one leaves it) a random earlier level opens and is stored, as Next does.
+    /// A stored level that can't be built (0, read from a value below 0, or damaged data) is told, and
+    /// level 1 opens with nothing stored.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 1, null, false)]
+    [InlineData(1, 1, 1, false)]
+    [InlineData(5, 5, 5, false)]
+    [InlineData(9, 9, 9, false)]
+    [InlineData(20, 20, 20, false)]
+    [InlineData(21, -1, -1, false)]
+    [InlineData(500, -1, -1, false)]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(-7, 1, -7, true)]
+    [InlineData(3, 1, 3, true)]
+    public void TheGameOpensOnTheStoredLevelAndAWinCountsTheLevelShown(int? stored, int shown, int? storedOnOpening, bool told)
     {
-        using var w = new FloorWorld(storedLevel: 5);
-        Assert.Equal("Level1", w.Manager.level.Name);
-        WinShownLevel(w);
-        w.Host.Advance(1.2f);
-        Assert.Equal(6, w.Stored);
-        w.Host.TapObject("BtnNext");
-        Assert.Equal("Level6", w.Manager.level.Name);
-        Assert.Equal(6, w.Manager.currentLevel);
+        Action<Engine.Assets.AssetStore> damaged = stored == 3 ? a => a.SetData(GameManager.LevelPath + 3, (FloorTilesLevel)null) : null;
+        using var w = new FloorWorld(storedLevel: stored, levels: damaged);
+        w.Host.Step();
+        int level = w.Manager.currentLevel;
+        if (shown > 0) Assert.Equal(shown, level);
+        else
+        {
+            Assert.InRange(level, 1, w.Manager.maxLevel - 1);
+            storedOnOpening = level;
+        }
+        Assert.Equal("Level " + level, w.Title);
+        Assert.Equal("Level" + level, w.Manager.level.Name);
+        Assert.Equal(storedOnOpening ?? -1, w.Stored);
+        var toasts = SceneObject.FindObjectsOfType<ItemNotification>().Select(t => t.txtContent.Value).ToList();
+        Assert.Equal(told ? new[] { $"Level {Math.Max(0, stored ?? 0)} can't be played right now" } : Array.Empty<string>(), toasts);
+
+        w.WinByTaps();
+        Assert.Equal(level + 1, w.Stored);
+        Assert.True(w.Host.TapObject("BtnNext"));
+        if (level < w.Manager.maxLevel) Assert.Equal("Level " + (level + 1), w.Title);
+    }
+
+    [Fact]
+    public void BackFromTapThreeTheStoredLevelOpensAgain()
+    {
+        using var w = new FloorWorld(storedLevel: 9);
+        Assert.Equal("Level 9", w.Title);
+        Assert.True(w.Host.TapObject("BtnTapThree"));
+        w.Host.Advance(0.5f);
+        Assert.Equal(Scenes.SceneNames.TapThree, w.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.True(w.Host.TapObject("BtnBack"));
+        w.Host.Advance(0.5f);
+        Assert.Equal(Scenes.SceneNames.FloorTiles, w.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal("Level 9", w.Title);
+        Assert.Equal(9, w.Stored);
     }
 
     [Theory]
@@ -67,8 +105,8 @@ public class FloorProgressTests
     public void PastTheLastLevelARandomEarlierOneIsPlayedAndStored(int seed)
     {
         using var w = new FloorWorld(seed, storedLevel: 20);
-        WinShownLevel(w);
-        w.Host.Advance(1.2f);
+        Assert.Equal("Level 20", w.Title);
+        w.WinByTaps();
         Assert.Equal(21, w.Stored);
         w.Host.TapObject("BtnNext");
         int picked = w.Manager.currentLevel;

@@ -23,7 +23,7 @@ internal sealed class FloorWorld : IDisposable
     {
         Constants.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
-        global::Art.ArtLibrary.Register(Host.Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Host.Runtime.Assets);
         UIKitSettings.ResetForNewRun();
         Host.Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings { homeScene = Scenes.SceneNames.Hub });
         levels?.Invoke(Host.Runtime.Assets);
@@ -68,6 +68,30 @@ internal sealed class FloorWorld : IDisposable
         Assert.True(Host.TapObject(tile.SceneObject.Name), "cannot tap " + tile.SceneObject.Name);
         if (wait > 0) Host.Advance(wait);
     }
+
+    /// <summary>
+    /// Wins the level on screen as a player would: taps with the pointer in an order found for the deal on
+    /// screen, until the win pop-up shows.
+    /// </summary>
+    public void WinByTaps()
+    {
+        WaitPlayable();
+        var tiles = AllTiles;
+        var floorOf = tiles.Select(t => Array.IndexOf(Level.floors, t.Transform.Parent)).ToList();
+        var pieces = tiles.Select((t, i) => new FloorSolver.Piece(floorOf[i], t.x, t.y, t.tileType)).ToList();
+        var order = FloorSolver.Solve(pieces);
+        Assert.NotNull(order);
+        foreach (var i in order)
+        {
+            Assert.True(tiles[i].isClickable, $"{tiles[i].SceneObject.Name} should be free");
+            Tap(tiles[i], wait: 0.55f);
+            Assert.Same(Level.bar, tiles[i].Transform.Parent);
+        }
+        Assert.True(Host.StepUntil(() => WinPopUp.ActiveSelf, 200), "no win pop-up");
+    }
+
+    /// <summary>What the level's title shows, or null with no level on screen.</summary>
+    public string Title => Manager.level.Live()?.Transform.Find("Title")?.GetComponent<Engine.UI.Text>()?.Value;
 
     /// <summary>The bar's kinds slot by slot; '.' for an empty slot.</summary>
     public string Bar => string.Concat(Level.tilesInBar.Select(t => t ? (char)('A' + t.GetComponent<Tile>().tileType) : '.'));

@@ -97,19 +97,7 @@ public class ShippedFloorLevelTests
         using var w = new FloorWorld(seed: number, levels: assets =>
             assets.AddTemplate(GameManager.LevelPath + 1, () => FloorTilesLibrary.BuildLevel(Read(number), number)));
         w.Host.Draw = false;
-        w.WaitPlayable();
-        var tiles = w.AllTiles;
-        var floorOf = tiles.Select(t => Array.IndexOf(w.Level.floors, t.Transform.Parent)).ToList();
-        var pieces = tiles.Select((t, i) => new FloorSolver.Piece(floorOf[i], t.x, t.y, t.tileType)).ToList();
-        var order = FloorSolver.Solve(pieces);
-        Assert.NotNull(order);
-        foreach (var i in order)
-        {
-            Assert.True(tiles[i].isClickable, $"{tiles[i].SceneObject.Name} should be free");
-            w.Tap(tiles[i], wait: 0.55f);
-            Assert.Same(w.Level.bar, tiles[i].Transform.Parent);
-        }
-        Assert.True(w.Host.StepUntil(() => w.WinPopUp.ActiveSelf, 200), "no win pop-up");
+        w.WinByTaps();
         Assert.Equal(2, w.Stored);
     }
 }

@@ -24,6 +24,8 @@ public class RemoteConfigurationTests
             "review2" => Encoding.UTF8.GetBytes(RemoteDocuments.ReviewTwo),
             "html" => Encoding.UTF8.GetBytes(RemoteDocuments.Html),
             "array" => Encoding.UTF8.GetBytes(RemoteDocuments.Array),
+            "malformed" => Encoding.UTF8.GetBytes(RemoteDocuments.Malformed),
+            "nul" => Encoding.UTF8.GetBytes(RemoteDocuments.Nul),
             "types" => Encoding.UTF8.GetBytes(RemoteDocuments.WrongTypes),
             "bom" => RemoteDocuments.WithBom,
             "empty" => System.Array.Empty<byte>(),
@@ -135,6 +137,38 @@ public class RemoteConfigurationTests
     }
 
     [Theory]
+    [InlineData("html", "it is not JSON: '<' is an invalid start of a value.")]
+    [InlineData("nul", "it is not JSON: '0x00' is an invalid start of a value.")]
+    [InlineData("malformed", "it is not JSON: ")]
+    [InlineData("array", "it is a JSON array, not an object")]
+    [InlineData("empty", "the text is empty")]
+    public void ABodyThatIsNotADocumentIsLoggedWithItsCause(string fileId, string cause)
+    {
+        using var server = new LoopbackHttpServer(Serve);
+        using var app = StartWith(server.BaseUrl, fileId);
+        var warnings = app.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Message).ToList();
+        int at = warnings.IndexOf(ContentError);
+        Assert.True(at >= 0, string.Join("\n", warnings));
+        Assert.StartsWith("Remote configuration: the reply is not a JSON object: " + cause, warnings[at + 1]);
+        Assert.False(LoadData_ATT.instance.isDone);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Fact]
+    public void ANegativeContentLengthIsRefusedAtOnceNotWaitedOut()
+    {
+        using var server = new RawHttpServer("HTTP/1.1 200 OK\r\nContent-Length: -5\r\n\r\n" + RemoteDocuments.ReviewOn);
+        using var app = StartWith(server.BaseUrl, "valid");
+        var warnings = app.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Contains(ContentError, warnings);
+        // Refused for what it is, not ended by the 10 s time-out (which would read "timed out").
+        Assert.Contains("Remote configuration refused: Content-Length '-5' is not a length in bytes", warnings);
+        Assert.DoesNotContain(UrlError, warnings);
+        Assert.False(Constants.isReview);
+        Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Theory]
     [InlineData("padded-exact", null)]
     [InlineData("padded-over", "body of 262145 bytes declared, over the limit of 262144 bytes")]
     [InlineData("endless", "body over the limit of 262144 bytes")]
@@ -196,11 +230,29 @@ public class RemoteConfigurationTests
     public void AStalledServerTripsTheTimeOutAndStartUpGoesOn()
     {
         using var server = new LoopbackHttpServer(Serve);
-        using var app = StartWith(server.BaseUrl, "stall");
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        using var app = StartWith(server.BaseUrl, "stall", ", \"url_TimeoutSeconds\": 0.5");
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(8), $"start-up took {started.Elapsed.TotalSeconds:0.0} s, not the settings' 0.5 s limit");
         Assert.Contains(app.Lines.Lines, l => l.Message == UrlError);
         Assert.Contains(app.Lines.Lines, l => l.Message.Contains("timed out"));
         Assert.Equal(Status.done, LoadData_ATT.instance.myStatus);
         Assert.Equal("Qen_Choose", app.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(null, 10)]
+    [InlineData(0.5f, 0.5)]
+    [InlineData(30f, 30)]
+    [InlineData(0f, 10)]
+    [InlineData(-1f, 10)]
+    [InlineData(float.NaN, 10)]
+    [InlineData(float.PositiveInfinity, 10)]
+    [InlineData(1e30f, 10)]
+    public void TheDownloadLimitIsTheSettingsPositiveTimeOutElseTenSeconds(float? setting, double seconds)
+    {
+        var settings = new AdSettings();
+        if (setting is float value) settings.url_TimeoutSeconds = value;
+        Assert.Equal(TimeSpan.FromSeconds(seconds), LoadData_ATT.DownloadTimeout(settings));
     }
 
     [Theory]

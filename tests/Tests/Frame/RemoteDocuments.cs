@@ -13,6 +13,8 @@ internal static class RemoteDocuments
     public const string ReviewTwo = """{ "isReview_GG": 2 }""";
     public const string Html = "<!DOCTYPE html><html><body>Sign in</body></html>";
     public const string Array = """[ { "isReview_GG": 1 } ]""";
+    public const string Malformed = """{ "isReview_GG": 1, "banAds": """;
+    public const string Nul = "\0\0\0\0";
     public const string WrongTypes = """{ "isReview_GG": "1", "banAds": true, "percentCall": "50", "admob_Android_gameID": 7 }""";
     /// <summary>A valid document behind a UTF-8 byte-order mark.</summary>
     public static readonly byte[] WithBom = [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(ReviewOn)];

@@ -34,6 +34,12 @@ internal sealed class ScreenLayout
     public List<Control> Controls { get; } = new();
     /// <summary>Drawn graphics that catch the pointer and are smaller than the window (panels, buttons, images), in drawing order.</summary>
     public List<(SceneObject Object, RectF Rect, int Order)> Surfaces { get; } = new();
+    /// <summary>Every drawn image smaller than the window, whether or not it catches the pointer, in drawing order.</summary>
+    public List<(SceneObject Object, RectF Rect, int Order)> Images { get; } = new();
+    /// <summary>Every drawn text, a button's own too, clipped by its masks.</summary>
+    readonly List<Control> texts = new();
+    /// <summary>Texts drawn but under a later whole-window layer (a screen's dim or blocker), a button's own too.</summary>
+    public List<Control> DimmedLabels { get; } = new();
     public int Width { get; }
     public int Height { get; }
     /// <summary>The strip a banner across the top edge takes, whether or not one is showing.</summary>
@@ -53,6 +59,7 @@ internal sealed class ScreenLayout
         foreach (var canvas in runtime.Rendering.Canvases.Where(c => !c.destroyed).OrderBy(c => c.SortOrder))
             Walk(canvas, canvas.SceneObject, 1f, null, canvas.SceneObject.Name == AdLayerBuilder.LayerName, ref index);
         // Covering is judged once every canvas has its drawing order.
+        DimmedLabels.AddRange(texts.Where(c => Covered(c.Object, c.Rect)));
         Controls.RemoveAll(c => Covered(c.Object, c.Rect));
         CollectWorld();
     }
@@ -82,6 +89,18 @@ internal sealed class ScreenLayout
                 if (graphic.Color.A * alpha > 0.2f && !adLayer) topDim = (drawIndex[obj], obj.Transform.Parent?.SceneObject, canvas);
             }
             else if (r.Width > 1 && r.Height > 1) Surfaces.Add((obj, r, drawIndex[obj]));
+        }
+        if (alpha > 0.05f && rt is not null && !adLayer && obj.GetComponent<Image>() is { } image && image.IsActiveAndEnabled && image.Color.A * alpha > 0.05f)
+        {
+            var r = UiRect(canvas, rt);
+            if (clip is { } c) r = Intersect(c, r) ?? default;
+            if (r.Width > 1 && r.Height > 1 && (r.Width < Width - 2 || r.Height < Height - 2)) Images.Add((obj, r, drawIndex[obj]));
+        }
+        if (alpha > 0.05f && rt is not null && !adLayer && obj.GetComponent<Text>() is { } drawn && drawn.IsActiveAndEnabled
+            && drawn.Value.Trim().Length > 0 && drawn.Color.A * alpha > 0.05f)
+        {
+            var r = InkRect(canvas, drawn);
+            if (clip is not { } c || Intersect(c, r) is { } shown && (r = shown).Width >= 2 && r.Height >= 2) texts.Add(new Control(obj, Kind.Label, r, false));
         }
         if (alpha > 0.05f && rt is not null)
         {
@@ -141,6 +160,57 @@ internal sealed class ScreenLayout
         foreach (var (o, r, order) in Surfaces)
             if (order > mine && Meet(r, control.Rect) && !IsWithin(o, control.Object) && !IsWithin(control.Object, o)) yield return o;
     }
+
+    /// <summary>Images drawn over a label that are no part of it (a needle or an icon laid across its text).</summary>
+    public IEnumerable<SceneObject> ImagesOver(Control label)
+    {
+        if (!drawIndex.TryGetValue(label.Object, out int mine)) yield break;
+        foreach (var (o, r, order) in Images)
+            if (order > mine && Meet(r, label.Rect) && !IsWithin(o, label.Object) && !IsWithin(label.Object, o)) yield return o;
+    }
+
+    /// <summary>
+    /// Dimmed labels that the top screen covers in part: drawn under the screen, yet some of the text
+    /// shows beside the edge of one of its surfaces (a digit or two peeking out at a panel's edge).
+    /// </summary>
+    public IEnumerable<(Control Label, SceneObject Edge)> PeekingOut()
+    {
+        if (topDim is not { } dim || dim.Screen is null) yield break;
+        foreach (var label in DimmedLabels)
+        {
+            if (IsWithin(label.Object, dim.Screen)) continue;
+            var over = Surfaces.Where(s => s.Order > dim.Order && IsWithin(s.Object, dim.Screen) && Meet(s.Rect, label.Rect)).ToList();
+            if (over.Count == 0 || over.Any(s => Contains(s.Rect, label.Rect))) continue;
+            yield return (label, over[0].Object);
+        }
+    }
+
+    /// <summary>
+    /// Buttons of the top screen whose middle lies on none of its panels (the surfaces of the screen that
+    /// are no button nor part of one): floating over what the screen dims.
+    /// </summary>
+    public IEnumerable<Control> OffTheirPanel()
+    {
+        if (topDim is not { } dim || dim.Screen is null) yield break;
+        var panels = Surfaces.Where(s => s.Order > dim.Order && IsWithin(s.Object, dim.Screen) && s.Object.GetComponentInParent<Button>() is null).ToList();
+        foreach (var b in Buttons)
+            if (IsWithin(b.Object, dim.Screen) && !panels.Any(p => p.Rect.Contains(b.Rect.Center))) yield return b;
+    }
+
+    /// <summary>Window rectangle of the first active UI object named <paramref name="name"/>, drawn or dimmed, or null.</summary>
+    public RectF? RectOf(string name)
+    {
+        foreach (var canvas in runtime.Rendering.Canvases.Where(c => !c.destroyed))
+            foreach (var rt in canvas.SceneObject.GetComponentsInChildren<RectTransform>())
+                if (rt.SceneObject.Name == name && rt.SceneObject.ActiveInHierarchy) return UiRect(canvas, rt);
+        return null;
+    }
+
+    /// <summary>Scale of the design canvas in window pixels (the letterbox fit).</summary>
+    public float DesignScale => MathF.Min(Width / CanvasScaler.ReferenceWidth, Height / CanvasScaler.ReferenceHeight);
+
+    static bool Contains(RectF outer, RectF inner, float tolerance = 1f) =>
+        inner.X >= outer.X - tolerance && inner.Y >= outer.Y - tolerance && inner.XMax <= outer.XMax + tolerance && inner.YMax <= outer.YMax + tolerance;
 
     /// <summary>Buttons of the world (the shooting game's): named "Btn…", with a box shape and a sprite; and the world's text labels.</summary>
     void CollectWorld()

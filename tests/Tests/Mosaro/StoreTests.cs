@@ -159,18 +159,43 @@ public sealed class StoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[\"COIN_50\",\"SUGGEST_2\"]", "COIN 50,SUGGEST 2")]
-    [InlineData("[\"COIN_0\",\"UNDO_-1\",\"BOGUS_3\",\"SHUFFLE_x\",\"3_1\",7,\"UNDO_1\"]", "UNDO 1")]
-    [InlineData("[\"COIN_0\"]", "")]
-    [InlineData("[]", "")]
-    [InlineData("{\"COIN\":50}", "")]
-    [InlineData("COIN_50", "")]
-    public void PendingRewardsReadOnlyTheLinesThatCanBeGranted(string stored, string lines)
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_50\",\"SUGGEST_2\"]", "COIN 50,SUGGEST 2")]
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_0\",\"UNDO_-1\",\"BOGUS_3\",\"UNDO_1\"]", "UNDO 1")]
+    [InlineData(Config.CHEST_PENDING, "[\"SHUFFLE_x\",\"3_1\",7,\"UNDO_1\"]", "UNDO 1")]
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_50\",\"COIN_60\",\"UNDO_1\"]", "COIN 50,UNDO 1")]
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_1001\",\"UNDO_2\"]", "UNDO 2")]
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_2147483647\"]", "")]
+    [InlineData(Config.CHEST_PENDING, "[\"COIN_50\",\"UNDO_1\",\"SUGGEST_2\",\"SHUFFLE_1\",\"COIN_60\"]", "COIN 50,UNDO 1,SUGGEST 2,SHUFFLE 1")]
+    [InlineData(Config.SPIN_PENDING, "[\"COIN_300\",\"SUGGEST_2\"]", "COIN 300")]
+    [InlineData(Config.SPIN_PENDING, "[\"BOGUS_1\",\"SUGGEST_2\"]", "")]
+    [InlineData(Config.SPIN_PENDING, "[\"COIN_0\"]", "")]
+    [InlineData(Config.SPIN_PENDING, "[]", "")]
+    [InlineData(Config.SPIN_PENDING, "{\"COIN\":50}", "")]
+    [InlineData(Config.SPIN_PENDING, "COIN_50", "")]
+    public void PendingRewardsReadOnlyTheLinesThatCanBeGranted(string key, string stored, string lines)
     {
-        Prefs.SetString(Config.SPIN_PENDING, stored);
-        var read = Config.GetPendingReward(Config.SPIN_PENDING);
+        Prefs.SetString(key, stored);
+        var read = Config.GetPendingReward(key);
         Assert.Equal(lines, read is null ? "" : string.Join(",", read.Select(l => l.shopItemType + " " + l.countItem)));
-        if (lines == "") Assert.Null(read);
+        if (lines != "") return;
+        Assert.Null(read);
+        // Nothing in it can be granted: it is dropped, not read and reported again next time.
+        Assert.False(Prefs.HasKey(key));
+    }
+
+    [Theory]
+    [InlineData(Config.CHEST_PENDING, 4)]
+    [InlineData(Config.SPIN_PENDING, 1)]
+    public void AHugeOwedRewardIsCutToTheLinesTheAppWritesWithOneWarning(string key, int written)
+    {
+        // Every line well formed but repeated: only what one chest or one prize can hold is looked at.
+        var kinds = new[] { "COIN_60", "UNDO_1", "SUGGEST_2", "SHUFFLE_1" };
+        Prefs.SetString(key, "[" + string.Join(",", Enumerable.Range(0, 100_000).Select(i => "\"" + kinds[i % 4] + "\"")) + "]");
+        var read = Config.GetPendingReward(key);
+
+        Assert.Equal(kinds.Take(written), read.Select(l => l.shopItemType + "_" + l.countItem));
+        var warnings = world.Lines.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains(key)).Select(l => l.Message).ToList();
+        Assert.Equal(new[] { $"Stored \"{key}\" holds 100000 lines where at most {written} are written; the other {100_000 - written} refused" }, warnings);
     }
 
     [Fact]

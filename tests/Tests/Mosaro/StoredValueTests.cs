@@ -18,6 +18,7 @@ public sealed class StoredValueTests : IDisposable
     {
         Config.CURR_LEVEL => Run(Config.GetCurrLevel, () => Config.currLevel),
         Config.CHEST_STAR => Config.GetChestCountStar(),
+        Config.COIN => Config.GetCoin(),
         Config.DAILY_VIDEOCOIN_COUNT => Config.GetDaily_VideoCoin_Count(),
         _ => Config.GetCount_ItemHelp(Enum.Parse<Config.ITEMHELP_TYPE>(key)),
     };
@@ -33,6 +34,10 @@ public sealed class StoredValueTests : IDisposable
     [InlineData("SHUFFLE", 2, 2)]
     [InlineData(Config.CHEST_STAR, -4, 0)]
     [InlineData(Config.CHEST_STAR, 15, 15)]
+    [InlineData(Config.COIN, int.MinValue, 0)]
+    [InlineData(Config.COIN, -2, 0)]
+    [InlineData(Config.COIN, 0, 0)]
+    [InlineData(Config.COIN, 2500, 2500)]
     [InlineData(Config.DAILY_VIDEOCOIN_COUNT, 999, Config.DAILY_VIDEOCOIN_MAX)]
     [InlineData(Config.DAILY_VIDEOCOIN_COUNT, -1, 0)]
     [InlineData(Config.DAILY_VIDEOCOIN_COUNT, 4, 4)]

@@ -21,7 +21,7 @@ internal sealed class TileWorld : IDisposable
     public TileWorld(int seed = 1)
     {
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
-        global::Art.ArtLibrary.Register(Host.Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Host.Runtime.Assets);
         TileGame.ResetStatics();
         TileLayers.Register();
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };

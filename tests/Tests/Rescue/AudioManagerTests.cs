@@ -28,7 +28,7 @@ public sealed class AudioManagerTests
     {
         AudioManager.instance = null;
         var host = new Engine.Hosting.HeadlessHost(null, width, height);
-        global::Art.ArtLibrary.Register(host.Runtime.Assets);
+        global::Frame.ArtLibrary.Register(host.Runtime.Assets);
         host.Runtime.Scenes.AddToBuild(new SceneDefinition("Empty", _ => { }));
         host.Runtime.Scenes.Load(0);
         host.Step();

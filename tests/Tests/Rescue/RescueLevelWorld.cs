@@ -26,7 +26,7 @@ internal sealed class RescueLevelWorld : IDisposable
     {
         AudioManager.instance = null;
         Host = new HeadlessHost(new RuntimeOptions { Seed = 3 });
-        global::Art.ArtLibrary.Register(Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Runtime.Assets);
         Runtime.Scenes.AddToBuild(new SceneDefinition(global::Scenes.SceneNames.Hub, _ => { }));
         Runtime.Scenes.AddToBuild(global::Scenes.RescueHomeScene.Definition);
         Runtime.Scenes.AddToBuild(global::Scenes.RescueLevelScene.Definition);

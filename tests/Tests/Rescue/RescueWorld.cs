@@ -24,7 +24,7 @@ internal sealed class RescueWorld : IDisposable
     {
         AudioManager.instance = null;
         Host = new HeadlessHost(new RuntimeOptions { Seed = 3 });
-        global::Art.ArtLibrary.Register(Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Runtime.Assets);
         Runtime.Scenes.AddToBuild(new SceneDefinition(Hub, _ => { }));
         Runtime.Scenes.AddToBuild(global::Scenes.RescueHomeScene.Definition);
         if (withLevel) Runtime.Scenes.AddToBuild(new SceneDefinition(global::Scenes.SceneNames.RescueLevel, _ => RescueAudio.CreateManager()));

@@ -131,6 +131,25 @@ public sealed class HttpGetRequestTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("-1")]
+    [InlineData("twelve")]
+    [InlineData("12 13")]
+    public void AContentLengthThatIsNotALengthIsRefusedAtOnce(string length)
+    {
+        // The server sends a few body bytes and then keeps the connection open, as a stalled one would.
+        using var raw = new RawHttpServer($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n{{\"a\":1}}");
+        var request = new HttpGetRequest(raw.BaseUrl + "config", TimeSpan.FromSeconds(10));
+        WaitUntilDone(request);
+
+        Assert.True(request.Refused, request.Error);
+        Assert.False(request.TimedOut);
+        Assert.False(request.Succeeded);
+        Assert.Equal(200, request.StatusCode);
+        Assert.Equal($"Content-Length '{length}' is not a length in bytes", request.Error);
+    }
+
     private static void WaitUntilDone(HttpGetRequest request)
     {
         for (int waited = 0; !request.IsDone && waited < 10_000; waited += 10)

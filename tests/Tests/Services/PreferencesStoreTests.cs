@@ -186,6 +186,30 @@ public class PreferencesStoreTests
     }
 
     [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("header-only")]
+    [InlineData("header-zeroed")]
+    public void ADamagedFileWhoseLossCannotBeCountedSaysHowManyRowsWereKeptAndNoMore(string damage)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("prefs.db");
+        Damage(path, damage);
+        using var capture = new LogCapture(keepOn: false);
+
+        int kept;
+        using (PreferencesStore store = PreferencesStore.Open(path))
+        {
+            kept = Enumerable.Range(0, 500).Count(i => store.HasKey("key" + i));
+        }
+
+        // Only the truncated file still holds readable rows (its first pages); how many lay past the cut is unknown.
+        Assert.Equal(damage == "truncated", kept > 0);
+        var counts = Assert.Single(capture.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Preferences: ")).Message;
+        Assert.Equal($"Preferences: {kept} rows kept; the rest of the file could not be read; copied the {kept} into the fresh file.", counts);
+    }
+
+    [Theory]
     [InlineData(PageTableLeaf)]
     [InlineData(PageIndexLeaf)]
     public void AFileWithOneOverwrittenPageKeepsEveryRowThatStillReads(byte pageType)
@@ -221,7 +245,7 @@ public class PreferencesStoreTests
 
         Assert.Single(Directory.GetFiles(temp.Path, "prefs.db.damaged-*"));
         Assert.True(capture.Lines.Contains(LogLevel.Warning,
-            $"Preferences: {keys.Count - lost} rows could still be read, {lost} could not; copied the {keys.Count - lost} into the fresh file."));
+            $"Preferences: {keys.Count - lost} rows kept, {lost} lost; copied the {keys.Count - lost} into the fresh file."));
 
         // The rows were written to the fresh file, which opens cleanly.
         using (PreferencesStore store = PreferencesStore.Open(path))
@@ -283,8 +307,15 @@ public class PreferencesStoreTests
             }
         }
 
-        long keep = damage == "header-only" ? 60 : new FileInfo(path).Length / 2;
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Write);
+        if (damage == "header-zeroed")
+        {
+            // The 100-byte file header is gone; every page after it is intact.
+            stream.Write(new byte[100]);
+            return;
+        }
+
+        long keep = damage == "header-only" ? 60 : new FileInfo(path).Length / 2;
         stream.SetLength(keep);
     }
 

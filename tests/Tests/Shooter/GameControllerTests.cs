@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brivo;
 using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Tests.Shooter;
 
@@ -83,6 +85,73 @@ public class GameControllerTests
         w.Host.Step();
         Assert.True(GameController.isGameFinished);
         Assert.Equal(0, GameController.availableGameTime);
+    }
+
+    /// <summary>Records the width in window pixels of every draw of one sprite in one tint.</summary>
+    sealed class FillRecorder : IGraphics
+    {
+        readonly SpriteRenderer fill;
+        public readonly List<float> Widths = new();
+        public FillRecorder(SpriteRenderer fill) => this.fill = fill;
+        public int Width => 540;
+        public int Height => 960;
+        public void Clear(Color color) => Widths.Clear();
+        public void DrawTexture(Texture t, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotation, Color tint)
+        {
+            if (t == fill.Sprite.Texture && tint.Equals(fill.Color)) Widths.Add(size.X);
+        }
+        public void DrawTriangles(Texture t, ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> uv, Color c) { }
+        public void FillRect(RectF r, Color c) { }
+        public void DrawText(string text, Vector2 p, float size, float r, Vector2 o, Color c) { }
+        public Vector2 MeasureText(string text, float size) => new(text.Length * size / 2, size);
+        public void PushClip(RectF r) { }
+        public void PopClip() { }
+    }
+
+    /// <summary>
+    /// The timer bar's fill shows the time left and, once the clock reads 0, draws nothing: neither after
+    /// the clock ran down by itself nor after a miss took its last 0.8 s in one go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtZeroTheTimerBarDrawsNothing(bool endedByAMiss)
+    {
+        using var w = new ShooterWorld();
+        w.StartPlay();
+        w.Quiet();
+        var fill = w.Controller.timerBar.Transform.Find("Fill").GetComponent<SpriteRenderer>();
+        var drawn = new FillRecorder(fill);
+        w.Host.Runtime.Rendering.Render(drawn);
+        float full = Assert.Single(drawn.Widths), perSecond = full / GameController.availableGameTime;
+        Assert.True(full > 100, $"the bar is {full} px wide at the start");
+
+        if (endedByAMiss)
+        {
+            GameController.availableGameTime = 0.8f + 1 / 60f;
+            w.Host.Step();
+            w.Host.Runtime.Rendering.Render(drawn);
+            Assert.Equal(perSecond * 0.8f, Assert.Single(drawn.Widths), 1);
+            w.PinCrosshair(ShooterWorld.Open);
+            w.Host.MovePointer(w.Window(ShooterWorld.Open));
+            w.Host.SetPointerHeld(true);
+            w.Host.Step();
+            w.Host.SetPointerHeld(false);
+        }
+        else
+        {
+            GameController.availableGameTime = 0.2f;
+            while (!GameController.isGameFinished) w.Host.Step();
+        }
+        w.Host.Step();
+        Assert.True(GameController.isGameFinished);
+        Assert.Equal("0:0", w.Controller.timerText.Value);
+        w.Host.Runtime.Rendering.Render(drawn);
+        Assert.Empty(drawn.Widths);
+        w.CloseAd();
+        w.Host.Advance(1.2f);
+        w.Host.Runtime.Rendering.Render(drawn);
+        Assert.Empty(drawn.Widths);
     }
 
     [Theory]

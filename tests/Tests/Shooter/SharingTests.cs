@@ -92,4 +92,39 @@ public class SharingTests : IDisposable
         var toast = Assert.Single(SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>());
         Assert.Equal(global::Frame.Links.FailedToast, toast.txtContent.Value);
     }
+
+    /// <summary>
+    /// After a share with a screenshot the toast names the file, not its folder, and stands clear of the
+    /// panel's buttons, and neither it nor its rise meets the score line or the panel's heading; a share
+    /// without a screenshot says so, placed by the same rule.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, true, "Screenshot saved as gameshot.png")]
+    [InlineData(720, 960, true, "Screenshot saved as gameshot.png")]
+    [InlineData(1280, 720, true, "Screenshot saved as gameshot.png")]
+    [InlineData(540, 960, false, "No screenshot to share")]
+    public void The_share_toast_names_the_file_and_keeps_clear_of_the_score_and_the_buttons(int width, int height, bool capture, string text)
+    {
+        using var w = AtGameOver(withCapture: capture);
+        w.Host.Resize(width, height);
+        w.Host.Step(2);
+        Assert.True(w.Host.TapObject("BtnShare"));
+        global::Frame.UiKit.ItemNotification toast = null;
+        Assert.True(w.Host.StepUntil(() => (toast = SceneObject.FindObjectsOfType<global::Frame.UiKit.ItemNotification>().FirstOrDefault()) is not null, 200));
+        Assert.Equal(text, toast.txtContent.Value);
+        Assert.DoesNotContain(dir, toast.txtContent.Value);
+
+        var rect = Tests.Layout.ScreenLayout.UiRect(toast.GetComponentInParent<Engine.UI.Canvas>(), toast.bg.RectTransform);
+        var layout = new Tests.Layout.ScreenLayout(w.Runtime);
+        var kept = layout.GameControls.Where(c => c.Kind == Tests.Layout.ScreenLayout.Kind.Button || c.Name is "Score" or "Heading").ToList();
+        Assert.Contains(kept, c => c.Name == "Score");
+        Assert.Contains(kept, c => c.Name == "BtnShare");
+        // Shown it covers none of them; rising as it fades it never passes over the score line or the heading.
+        var canvas = toast.GetComponentInParent<Engine.UI.Canvas>();
+        var risen = rect;
+        risen.Y -= global::Frame.UiKit.ItemNotification.RiseDistance * canvas.Scale;
+        risen.Height += global::Frame.UiKit.ItemNotification.RiseDistance * canvas.Scale;
+        var covered = kept.Where(c => Tests.Layout.ScreenLayout.Meet(c.Kind == Tests.Layout.ScreenLayout.Kind.Button ? rect : risen, c.Rect)).ToList();
+        Assert.True(covered.Count == 0, $"toast at {Tests.Layout.ScreenLayout.Describe(rect)} covers\n" + string.Join("\n", covered));
+    }
 }

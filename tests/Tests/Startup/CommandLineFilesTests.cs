@@ -55,6 +55,25 @@ public class CommandLineFilesTests
         Assert.Contains("Cannot read script '/dev/zero': it is not a regular file", stderr);
     }
 
+    [SkippableTheory]
+    [InlineData("--settings", "Cannot read settings file")]
+    [InlineData("--script", "Cannot read script")]
+    public void ANamedPipeIsRefusedWithExitTwoWithoutWaitingForAWriter(string option, string message)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made with mkfifo on Linux");
+        using var temp = new TempFolder();
+        string pipe = temp.File("pipe");
+        var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { pipe })!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+
+        // Nothing ever writes into the pipe: an app that opened it would wait there until the guard kills it.
+        var (exit, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(30), "--data-dir", temp.File("data"), option, pipe);
+
+        Assert.Equal(2, exit);
+        Assert.Contains($"{message} '{pipe}': it is not a regular file (a named pipe)", stderr);
+    }
+
     [Fact]
     public void WithoutADisplayTheAppSaysSoAndExitsWithOne()
     {

@@ -13,9 +13,9 @@ public class HubTests
         app.Host.Step();
         var buttons = SceneObject.FindObjectsOfType<Button>().Where(b => b.Name.StartsWith("Game ")).ToList();
         Assert.Equal(5, buttons.Count);
-        foreach (var entry in global::Scenes.HubScene.Games)
+        foreach (var entry in global::Frame.AppSetup.Games.Select(g => g.Hub))
             Assert.Equal(app.Runtime.Scenes.IndexOf(entry.Scene) >= 0, buttons.Single(b => b.Name == "Game " + entry.Title).Interactable);
-        var soon = global::Scenes.HubScene.Games.FirstOrDefault(e => app.Runtime.Scenes.IndexOf(e.Scene) < 0);
+        var soon = global::Frame.AppSetup.Games.Select(g => g.Hub).FirstOrDefault(e => app.Runtime.Scenes.IndexOf(e.Scene) < 0);
         if (soon is null) return;
         Assert.True(app.Host.TapObject("Game " + soon.Title));
         app.Host.Step(2);

@@ -225,14 +225,56 @@ public sealed class EscTests
 
     [Theory]
     [InlineData("Menu", "Qen_Choose")]
-    [InlineData("Play", "Menu")]
     [InlineData("AdsTest", "Qen_Choose")]
     public void With_no_screen_open_Esc_goes_back_a_scene(string scene, string back)
     {
         using var w = new PlayWorld();
-        if (scene == "Play") w.Start(2);
-        else EnterScene(w, scene);
+        EnterScene(w, scene);
         w.Host.PressKey(Key.Escape);
         Assert.True(w.App.StepUntilScene(back, 60), $"Esc in {scene} went to {w.App.ActiveScene}");
+    }
+
+    /// <summary>What a tile level's player is left with: the scene, the pause screen, the game state, the run's bar and stored level.</summary>
+    public sealed record LevelOutcome(string Scene, bool PauseShown, string State, int BarTiles, string LevelShown, int StoredLevel);
+
+    /// <summary>
+    /// Level 2 with one tile in the bar, at <paramref name="where"/>; then Esc or the control that screen
+    /// offers (the pause button in the running level, Continue on the pause screen).
+    /// </summary>
+    static LevelOutcome RunInLevel(string where, Way way)
+    {
+        using var w = new PlayWorld();
+        var prefs = w.App.Runtime.Prefs;
+        for (int i = 1; i <= 4; i++) prefs.SetInt("tut_" + i, 1);
+        prefs.SetInt("CURR_LEVEL", 2);
+        var play = w.Start();
+        Assert.True(w.Host.TapObject("17"));
+        w.Host.Advance(1f);
+        Assert.Single(GameLevelManager.instance.listItemSlots);
+        SceneObject control = play.btnPause.SceneObject;
+        if (where == "pause screen")
+        {
+            Assert.True(w.Host.TapObject("BtnPause"));
+            w.Host.Advance(1.5f);
+            Assert.True(play.pausePopup.SceneObject.ActiveInHierarchy);
+            control = play.pausePopup.btnClose.SceneObject;
+        }
+        if (way == Way.Esc) w.Host.PressKey(Key.Escape);
+        else w.Host.Tap(ScreenPoints.Of(w.App.Runtime, control).Value);
+        w.Host.Advance(1.5f);
+        var board = GameLevelManager.instance;
+        return new LevelOutcome(w.App.ActiveScene, play.pausePopup.SceneObject.ActiveInHierarchy, Config.gameState.ToString(),
+            board ? board.listItemSlots.Count : -1, play.txtLevel.Value, prefs.GetInt("CURR_LEVEL", 0));
+    }
+
+    /// <summary>Esc in a running tile level pauses it as the pause button does, and Esc on the pause screen continues as Continue does; the run stays.</summary>
+    [Theory]
+    [InlineData("running level", true, "PAUSE")]
+    [InlineData("pause screen", false, "PLAYING")]
+    public void Esc_in_a_tile_level_does_what_its_pause_controls_do(string where, bool pauseShown, string state)
+    {
+        var byEsc = RunInLevel(where, Way.Esc);
+        Assert.Equal(RunInLevel(where, Way.CloseControl), byEsc);
+        Assert.Equal(new LevelOutcome("Play", pauseShown, state, 1, "Level: 2", 2), byEsc);
     }
 }

@@ -2,11 +2,13 @@ using Engine.Core;
 using Frame.Ads;
 using Mosaro;
 
+using Tests.TileScreens;
+
 namespace Tests.TilePlay;
 
 public sealed class LoseScreenTests : IDisposable
 {
-    readonly ScreenWorld world = new();
+    readonly ScreenWorld world = new(withPlay: false);
     readonly LosePopup2 lose;
     readonly GamePlayManager play;
 
@@ -61,7 +63,7 @@ public sealed class LoseScreenTests : IDisposable
         Config.SetCoin(150);
         lose.ShowLosePopup(6, false);
         int taps = 0;
-        for (int frame = 0; frame < 120 && (lose.IsLocked || taps == 0); frame++)
+        for (int frame = 0; frame < 120 && (!world.TakesTaps(lose.btnContinue_Coin) || taps == 0); frame++)
         {
             if (lose.btnContinue_Coin.SceneObject.ActiveInHierarchy && world.Host.TapObject("BtnContinueCoin")) taps++;
             world.Host.Step();
@@ -85,7 +87,7 @@ public sealed class LoseScreenTests : IDisposable
         Assert.Equal(0, PlayStandIn.Revives(play));
         Assert.True(ScreenWorld.Shown(lose.popupReward));
         Assert.False(lose.IsLocked);
-        Assert.Contains("Not enough Coin!", world.Toasts);
+        Assert.Contains("Not enough Coin!", world.ToastsOnScreen);
     }
 
     [Fact]
@@ -113,7 +115,7 @@ public sealed class LoseScreenTests : IDisposable
         Assert.Equal(AdKind.Rewarded, SimulatedAdNetwork.Instance.FullScreenKind);
         Assert.True(world.Host.TapObject(AdLayerBuilder.CloseButtonName));
         world.Host.Step(2);
-        Assert.Contains("Revive Fail!", world.Toasts);
+        Assert.Contains("Revive Fail!", world.ToastsOnScreen);
         Assert.Equal(0, PlayStandIn.Revives(play));
         Assert.False(lose.IsLocked);
         Assert.Equal(0, Config.GetDaily_FreeRevive());
@@ -160,7 +162,7 @@ public sealed class LoseScreenTests : IDisposable
         world.Press("BtnHome");
         // The interstitial comes first; the menu follows once it closes.
         Assert.Equal(AdKind.Interstitial, SimulatedAdNetwork.Instance.FullScreenKind);
-        Assert.Equal("Screen", world.ActiveScene);
+        Assert.Equal("Empty", world.ActiveScene);
         Assert.True(world.Host.TapObject(AdLayerBuilder.CloseButtonName));
         world.Host.Step(2);
         Assert.Equal("Menu", world.ActiveScene);

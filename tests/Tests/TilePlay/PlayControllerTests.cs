@@ -3,11 +3,13 @@ using Frame.Ads;
 using Frame.UiKit;
 using Mosaro;
 
+using Tests.TileScreens;
+
 namespace Tests.TilePlay;
 
 public sealed class LevelChoiceTests : IDisposable
 {
-    readonly ScreenWorld world = new();
+    readonly ScreenWorld world = new(withPlay: false);
 
     public void Dispose() => world.Dispose();
 

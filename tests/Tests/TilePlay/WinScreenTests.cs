@@ -1,11 +1,13 @@
 using Frame.Ads;
 using Mosaro;
 
+using Tests.TileScreens;
+
 namespace Tests.TilePlay;
 
 public sealed class WinScreenTests : IDisposable
 {
-    readonly ScreenWorld world = new();
+    readonly ScreenWorld world = new(withPlay: false);
     readonly WinPopup2 win;
 
     public WinScreenTests()
@@ -60,21 +62,22 @@ public sealed class WinScreenTests : IDisposable
     [Theory]
     [InlineData(3, 0.8f)]
     [InlineData(0, 0.6f)]
-    public void TheBlockerLiftsOnceTheMultipliedClaimButtonHasPoppedIn(int stars, float at)
+    public void TheMultipliedClaimTakesTapsOnceItHasPoppedIn(int stars, float at)
     {
         win.ShowWinPopup(3, stars, 0);
         world.Host.Advance(at - 0.05f);
         Assert.True(win.IsLocked);
         Assert.False(win.btnClaimxReward.SceneObject.ActiveSelf);
         world.Host.Advance(0.1f);
-        // Up while the button pops in, so taps made as the screen came up cannot start a video.
-        Assert.True(win.IsLocked);
+        // No taps while the button pops in, so taps made as the screen came up cannot start a video.
         Assert.True(win.btnClaimxReward.SceneObject.ActiveSelf);
+        Assert.False(world.TakesTaps(win.btnClaimxReward));
         Assert.False(win.btnClaim.SceneObject.ActiveSelf);
         world.Host.Advance(0.3f);
         Assert.True(win.btnClaim.SceneObject.ActiveSelf);
         world.Host.Advance(0.2f);
         Assert.False(win.IsLocked);
+        Assert.True(world.TakesTaps(win.btnClaimxReward));
     }
 
     /// <summary>Taps made as the win screen comes up start no video on the multiplied claim while it pops in.</summary>
@@ -84,13 +87,14 @@ public sealed class WinScreenTests : IDisposable
         world.LetAdsLoad();
         win.ShowWinPopup(3, 3, 5);
         int taps = 0;
-        for (int frame = 0; frame < 180 && (win.IsLocked || taps == 0); frame++)
+        for (int frame = 0; frame < 180 && (!world.TakesTaps(win.btnClaimxReward) || taps == 0); frame++)
         {
             if (win.btnClaimxReward.SceneObject.ActiveInHierarchy && world.Host.TapObject("BtnClaimxReward")) taps++;
             world.Host.Step();
         }
         Assert.True(taps >= 5, $"only {taps} taps reached the screen while it opened");
         Assert.Null(SimulatedAdNetwork.Instance.FullScreenKind);
+        Assert.False(win.IsLocked);
         world.Press("BtnClaimxReward");
         Assert.Equal(AdKind.Rewarded, SimulatedAdNetwork.Instance.FullScreenKind);
     }
@@ -154,7 +158,7 @@ public sealed class WinScreenTests : IDisposable
         w.ShowWinPopup(2, 2, 0);
         world.Host.Advance(1.2f);
         world.Press("BtnClaimxReward");
-        Assert.Contains("No Video Available!", world.Toasts);
+        Assert.Contains("No Video Available!", world.ToastsOnScreen);
         Assert.False(w.IsLocked);
         float frozen = w.sliderReward.Value;
         world.Host.Advance(0.5f);

@@ -212,4 +212,51 @@ public sealed class ChestTests
         Assert.Equal(0, Config.GetChestCountStar());
         Assert.True(w.Play.chestPopup.SceneObject.ActiveSelf);
     }
+
+    /// <summary>
+    /// A full chest opened from the menu's button (or offered again from the store after a run that ended
+    /// with it open) and closed: with no video to watch the player refused nothing, so its 15 stars are
+    /// back and the button is full and tappable again; a player who could watch forfeits them. Either way
+    /// the roll is forgotten, in the same save.
+    /// </summary>
+    [Theory]
+    [InlineData("none", false, 15)]
+    [InlineData("none", true, 15)]
+    [InlineData("ready", false, 0)]
+    [InlineData("ready", true, 0)]
+    public void Closing_the_chest_keeps_its_stars_only_when_no_video_could_be_watched(string ads, bool fromStore, int stars)
+    {
+        using var w = new ScreenWorld(ads: ads);
+        if (ads == "ready") w.LetAdsLoad();
+        var chest = ChestScreen.Create(w.Root);
+        var button = ChestScreen.Button(w.Root, new System.Numerics.Vector2(0, -600));
+        if (fromStore)
+        {
+            // What an earlier run left: the chest emptied and its roll pending.
+            Config.SetChestCountStar(0);
+            Config.SetPendingReward(Config.CHEST_PENDING, new[] { ConfigItemShopData.Coins(60) });
+            w.Advance(0.3f);
+            chest.OpenStoredChest(Config.GetPendingReward(Config.CHEST_PENDING));
+        }
+        else
+        {
+            Config.SetChestCountStar(Config.CHEST_STAR_MAX);
+            w.Advance(0.3f);
+            w.Click(button.btnChest);
+            Assert.Equal(0, Config.GetChestCountStar());
+            Assert.NotNull(Config.GetPendingReward(Config.CHEST_PENDING));
+        }
+        w.Advance(6.8f);
+        Assert.Equal(ads == "ready", chest.btnWatchAds.Interactable);
+        w.Click(chest.btnClose);
+        w.Advance(0.5f);
+
+        Assert.False(chest.SceneObject.ActiveSelf);
+        Assert.Equal(stars, w.Runtime.Prefs.GetInt("chest_countStar", -1));
+        Assert.False(w.Runtime.Prefs.HasKey(Config.CHEST_PENDING));
+        Assert.Equal(100, Config.GetCoin());
+        Assert.Equal($"{stars}/15", button.txtChest.Value);
+        Assert.Equal(stars == 15, button.btnChest.Interactable);
+        Assert.Equal(stars / 15f, button.imgChest.FillAmount, 3);
+    }
 }

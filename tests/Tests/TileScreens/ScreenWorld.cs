@@ -14,8 +14,9 @@ namespace Tests.TileScreens;
 
 /// <summary>
 /// A headless runtime for the tile game's screens: generated art, the tile game's sound manager, a canvas
-/// with a toast spawner, a play controller shell and the simulated advertisements at a chosen readiness.
-/// The tile game's statics and the stored data start fresh; everything is put back on dispose.
+/// with a toast spawner, a play controller shell (unless the test brings its own) and the simulated
+/// advertisements at a chosen readiness. The tile game's statics and the stored data start fresh;
+/// everything is put back on dispose. Nothing is timed.
 /// </summary>
 internal sealed class ScreenWorld : IDisposable
 {
@@ -36,7 +37,7 @@ internal sealed class ScreenWorld : IDisposable
         UIKitSettings.ResetForNewRun();
         NotificationPopup.instance = null;
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Platform = platform, Prefs = prefs }, width, height);
-        global::Art.ArtLibrary.Register(Runtime.Assets);
+        global::Frame.ArtLibrary.Register(Runtime.Assets);
         Runtime.Assets.SetData(Constants.SettingsAssetName, new AdSettings());
         Runtime.Scenes.AddToBuild(new SceneDefinition("Empty", _ => { }));
         Runtime.Scenes.AddToBuild(new SceneDefinition(Scenes.SceneNames.TilePlay, _ => { }));
@@ -62,6 +63,8 @@ internal sealed class ScreenWorld : IDisposable
     }
 
     public Transform Root => Canvas.Transform;
+
+    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
 
     /// <summary>Lets the simulated ads load (their first load takes 1 s of real time).</summary>
     public void LetAdsLoad() => Host.Advance(SimulatedAdNetwork.FullScreenLoadSeconds + 0.2f);
@@ -110,6 +113,28 @@ internal sealed class ScreenWorld : IDisposable
     }
 
     public int Toasts(string text) => SeenToasts.Count(t => t == text);
+
+    /// <summary>Texts of the toasts on screen now.</summary>
+    public List<string> ToastsOnScreen => SceneObject.FindObjectsOfType<ItemNotification>().Select(t => t.txtContent.Value).ToList();
+
+    public bool Tap(string name) => Host.TapObject(name);
+
+    /// <summary>Taps a button by name and waits for its click animation to complete.</summary>
+    public void Press(string name)
+    {
+        Assert.True(Host.TapObject(name), $"nothing to tap named {name}");
+        Advance(0.4f);
+    }
+
+    public static bool Shown(Component c) => c && c.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Whether a tap at the centre of <paramref name="c"/> would reach it now (nothing over it, no blocker, it catches the pointer).</summary>
+    public bool TakesTaps(Component c)
+    {
+        if (!Shown(c) || ScreenPoints.Of(Runtime, c.SceneObject) is not { } at) return false;
+        var hit = Runtime.Events.Raycast(new System.Numerics.Vector2(at.X, Runtime.Platform.ScreenHeight - at.Y), out bool ui);
+        return ui && hit is not null && hit.Transform.IsChildOf(c.Transform);
+    }
 
     public int Played(string clip) => Runtime.Audio.History.Count(p => p.Clip == clip);
 

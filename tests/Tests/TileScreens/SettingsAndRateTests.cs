@@ -123,19 +123,29 @@ public sealed class SettingsAndRateTests
         Assert.Empty(w.Runtime.Platform.OpenedUrls);
     }
 
+    /// <summary>
+    /// Only a store page that opened counts as rated: a desktop without a browser, or a link the platform
+    /// refuses, says so with a toast and stores nothing, so the offer comes again.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_store_link_that_cannot_be_opened_says_so_with_a_toast(bool opens)
+    [InlineData(true, "market://details?id=com.vesk.mosaro", true)]
+    [InlineData(false, "market://details?id=com.vesk.mosaro", false)]
+    [InlineData(true, "", false)]
+    [InlineData(true, "javascript:alert(1)", false)]
+    public void A_store_link_that_cannot_be_opened_says_so_with_a_toast_and_is_not_counted_as_rated(bool browser, string link, bool rated)
     {
-        var platform = new Engine.Core.Platform { UrlOpener = opens ? _ => { } : _ => throw new InvalidOperationException("no browser") };
+        var platform = new Engine.Core.Platform { UrlOpener = browser ? _ => { } : _ => throw new InvalidOperationException("no browser") };
         using var w = new ScreenWorld(platform: platform);
         var rate = SoundScreens.Rate(w.Root);
+        rate.rateLinkAndorid = link;
         rate.OpenRatePopup();
         w.Advance(0.7f);
         w.Click(rate.btnLike);
-        Assert.Equal(opens ? 0 : 1, w.Toasts(global::Frame.Links.FailedToast));
-        Assert.Equal(1, w.Runtime.Prefs.GetInt("rate", 0));
+        Assert.False(rate.SceneObject.ActiveSelf);
+        Assert.Equal(rated ? 0 : 1, w.Toasts(global::Frame.Links.FailedToast));
+        Assert.Equal(rated, w.Runtime.Prefs.HasKey("rate"));
+        Assert.Equal(rated, Config.GetRate());
+        Assert.Equal(rated ? 1 : 0, w.Runtime.Prefs.GetInt("rate", 0));
     }
 
     [Fact]

@@ -67,4 +67,43 @@ public class FloorTilesWindowTests
         Assert.True(IsRed(full, 307, 362), "the refused circle left its floor place");
         Assert.False(IsRed(undone, 495, 750), "Undo left the circle in the seventh slot");
     }
+
+    /// <summary>
+    /// With level 2 stored, the game opens on level 2 from the hub, and winning it stores and shows level 3,
+    /// which is also the level found again back from the tap-three grid and from the hub. Level 2's twelve
+    /// tiles on one floor are dealt from the seeded random source; for seed 5, opened first, the faces are,
+    /// bottom row first: bolt leaf leaf circle / circle square circle bolt / square square leaf bolt, so
+    /// taking them kind by kind wins.
+    /// </summary>
+    [SkippableFact]
+    public void FromTheHubTheStoredLevelOpensAndItsWinCountsTheLevelShown()
+    {
+        using var run = new ScriptedRun("floor-stored");
+        using (var seed = run.Prefs())
+        {
+            seed.SetInt("CURREN_LEVEL", 2);
+            seed.Save();
+        }
+        var opened = run.PathOf("opened.png");
+        var lines = new List<string>
+        {
+            "wait 1.5", "expect-scene Qen_Choose",
+            "tap Game Floor Tiles", "wait 0.5", "expect-scene FloorTiles", "wait 1",
+            "expect-text Title Level 2", "expect-pref CURREN_LEVEL 2", "shot " + opened,
+        };
+        lines.AddRange(TapTiles(new[] { 0, 7, 11, 1, 2, 10, 3, 4, 6, 5, 8, 9 }));
+        lines.AddRange(new[]
+        {
+            "wait 1.5", "expect-pref CURREN_LEVEL 3", "expect-visible BtnNext", "tap BtnNext", "wait 1",
+            "expect-text Title Level 3",
+            "expect-visible BtnTapThree", "tap BtnTapThree", "wait 1", "expect-scene TapThree",
+            "tap BtnBack", "wait 1.5", "expect-scene FloorTiles", "expect-text Title Level 3", "expect-pref CURREN_LEVEL 3",
+            "tap BtnHome", "wait 1", "expect-scene Qen_Choose",
+            "tap Game Floor Tiles", "wait 1.5", "expect-scene FloorTiles", "expect-text Title Level 3", "expect-pref CURREN_LEVEL 3",
+            "quit",
+        });
+        run.Run(lines);
+        Assert.True(File.Exists(opened) && IsRed(opened, 382, 438), "level 2's deal changed (a circle belongs at the right of the bottom row); read the faces from opened.png again");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}\n{run.Tail}");
+    }
 }

@@ -1,70 +1,55 @@
-using System.IO.Compression;
+using Engine.Mathematics;
+using Engine.UI;
+using StbImageSharp;
 
 namespace Tests.Window;
 
-/// <summary>Reads an 8-bit RGB or RGBA PNG into pixels, enough to look at a screenshot.</summary>
+/// <summary>Reads a screenshot's pixels and checks them where the design puts something.</summary>
 public static class PngPixels
 {
+    /// <summary>
+    /// How far each channel may stray from the expected colour: shots come from the software renderer,
+    /// whose blending and edge smoothing shift a flat fill by a few steps, never by this much.
+    /// </summary>
+    public const int Tolerance = 24;
+
+    /// <summary>Width, height and the pixels as RGBA bytes, row by row from the top-left.</summary>
     public static (int width, int height, byte[] rgba) Read(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        int pos = 8, width = 0, height = 0, colorType = 0;
-        using var idat = new MemoryStream();
-        while (pos < bytes.Length)
-        {
-            int len = (bytes[pos] << 24) | (bytes[pos + 1] << 16) | (bytes[pos + 2] << 8) | bytes[pos + 3];
-            var type = System.Text.Encoding.ASCII.GetString(bytes, pos + 4, 4);
-            if (type == "IHDR")
-            {
-                width = BigEndian(bytes, pos + 8);
-                height = BigEndian(bytes, pos + 12);
-                if (bytes[pos + 16] != 8) throw new NotSupportedException("only 8-bit PNGs");
-                colorType = bytes[pos + 17];
-            }
-            else if (type == "IDAT") idat.Write(bytes, pos + 8, len);
-            else if (type == "IEND") break;
-            pos += 12 + len;
-        }
-        int channels = colorType switch { 2 => 3, 6 => 4, _ => throw new NotSupportedException($"colour type {colorType}") };
-        idat.Position = 0;
-        using var z = new ZLibStream(idat, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        z.CopyTo(raw);
-        var data = raw.ToArray();
-        int stride = width * channels;
-        var prev = new byte[stride];
-        var cur = new byte[stride];
-        var rgba = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
-        {
-            int filter = data[y * (stride + 1)];
-            Array.Copy(data, y * (stride + 1) + 1, cur, 0, stride);
-            for (int i = 0; i < stride; i++)
-            {
-                int a = i >= channels ? cur[i - channels] : 0, b = prev[i], c = i >= channels ? prev[i - channels] : 0;
-                cur[i] = (byte)(cur[i] + filter switch
-                {
-                    1 => a, 2 => b, 3 => (a + b) / 2,
-                    4 => Paeth(a, b, c),
-                    _ => 0,
-                });
-            }
-            for (int x = 0; x < width; x++)
-            {
-                int o = (y * width + x) * 4;
-                rgba[o] = cur[x * channels]; rgba[o + 1] = cur[x * channels + 1]; rgba[o + 2] = cur[x * channels + 2];
-                rgba[o + 3] = channels == 4 ? cur[x * channels + 3] : (byte)255;
-            }
-            (prev, cur) = (cur, prev);
-        }
-        return (width, height, rgba);
+        using var file = File.OpenRead(path);
+        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        return (image.Width, image.Height, image.Data);
     }
 
-    static int BigEndian(byte[] b, int i) => (b[i] << 24) | (b[i + 1] << 16) | (b[i + 2] << 8) | b[i + 3];
-
-    static int Paeth(int a, int b, int c)
+    /// <summary>
+    /// The window pixel a point of the 1080 × 1920 design canvas (from its top-left) lands on: the canvas
+    /// is scaled uniformly to fit the window and centred in it.
+    /// </summary>
+    public static (int X, int Y) WindowPixel(int width, int height, float designX, float designY)
     {
-        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        float scale = MathF.Min(width / CanvasScaler.ReferenceWidth, height / CanvasScaler.ReferenceHeight);
+        return ((int)((width - CanvasScaler.ReferenceWidth * scale) / 2 + designX * scale),
+            (int)((height - CanvasScaler.ReferenceHeight * scale) / 2 + designY * scale));
+    }
+
+    /// <summary>
+    /// Fails unless the screenshot shows each colour (within <see cref="Tolerance"/>) at its design point;
+    /// the message lists every point that differs and the colour found there.
+    /// </summary>
+    public static void AssertShows(string path, params (int X, int Y, Color Colour, string What)[] points)
+    {
+        var (width, height, rgba) = Read(path);
+        var wrong = new List<string>();
+        foreach (var (x, y, colour, what) in points)
+        {
+            var (px, py) = WindowPixel(width, height, x, y);
+            int o = (py * width + px) * 4;
+            bool near = Math.Abs(rgba[o] - colour.RByte) <= Tolerance && Math.Abs(rgba[o + 1] - colour.GByte) <= Tolerance
+                && Math.Abs(rgba[o + 2] - colour.BByte) <= Tolerance;
+            if (!near)
+                wrong.Add($"{what} at design ({x}, {y}), window ({px}, {py}): #{rgba[o]:X2}{rgba[o + 1]:X2}{rgba[o + 2]:X2}, "
+                    + $"not #{colour.RByte:X2}{colour.GByte:X2}{colour.BByte:X2}");
+        }
+        Assert.True(wrong.Count == 0, $"{Path.GetFileName(path)} ({width} × {height}) does not show\n" + string.Join("\n", wrong));
     }
 }

@@ -1,3 +1,5 @@
+using Frame.Look;
+
 namespace Tests.Window;
 
 public class RescueWindowTests
@@ -22,7 +24,8 @@ public class RescueWindowTests
             "wait 1.5", "expect-scene Qen_Choose",
             "tap Game Rescue the Dog", "wait 0.5", "expect-scene Home",
             "tap BtnLevels", "wait 0.3", "tap BtnNext", "wait 0.3", "shot " + levels, "tap BtnClose", "wait 0.3",
-            "tap BtnSetting", "wait 0.3", "tap BtnMusic", "wait 0.3", "shot " + settings, "tap BtnClose", "wait 0.3",
+            "tap BtnSetting", "wait 0.3", "tap BtnMusic", "wait 0.3", "shot " + settings,
+            "expect-text BtnMusic OFF", "expect-text BtnSound ON", "tap BtnClose", "wait 0.3",
             "tap BtnPlay", "wait 0.5", "expect-scene Level",
             "key Escape", "wait 0.5", "expect-scene Home",
             "key Escape", "wait 0.5", "expect-scene Qen_Choose", "quit",
@@ -31,8 +34,13 @@ public class RescueWindowTests
         using var prefs = run.Prefs();
         Assert.Equal(1, prefs.GetInt("Music", -1));
         Assert.Equal(9, prefs.GetInt("CurrentLevel", -1));
-        Assert.True(File.Exists(levels));
-        Assert.True(File.Exists(settings));
+        // The second page with nine levels won: 9 and 10 open (green), 11 on locked (grey).
+        PngPixels.AssertShows(levels,
+            (150, 860, Palette.Primary, "level 9"), (370, 860, Palette.Primary, "level 10"),
+            (590, 860, Palette.Locked, "level 11"), (810, 860, Palette.Locked, "level 12"), (150, 1080, Palette.Locked, "level 13"));
+        PngPixels.AssertShows(settings,
+            (540, 1250, Palette.Panel, "the settings panel"), (740, 940, Palette.Secondary, "the music switch"),
+            (740, 1180, Palette.Secondary, "the sound switch"));
     }
 
     /// <summary>World units (camera centred on the origin, half-height 11.04) to design-canvas pixels at 9:16.</summary>

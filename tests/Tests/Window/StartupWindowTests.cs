@@ -1,7 +1,35 @@
+using Frame.Look;
+
 namespace Tests.Window;
 
 public class StartupWindowTests
 {
+    [SkippableFact]
+    public void A_log_folder_that_cannot_be_written_is_told_once_on_stderr_and_the_app_runs_on_logging_to_the_console()
+    {
+        using var run = new ScriptedRun("logs-file");
+        // A file where the log folder should be.
+        File.WriteAllText(Path.Combine(run.DataDir, "logs"), "not a folder");
+        run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "quit" });
+        var told = run.Stderr.Split('\n').Where(l => l.Contains("Cannot write the log file")).ToList();
+        Assert.Single(told);
+        Assert.EndsWith("log lines go to the console only.", told[0].TrimEnd());
+        Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
+    }
+
+    [SkippableTheory]
+    [InlineData("resize 65536 65536")]
+    [InlineData("resize 20000 20000")]
+    [InlineData("resize 200 200")]
+    public void A_resize_outside_the_window_limits_fails_its_line_and_the_script_goes_on(string resize)
+    {
+        using var run = new ScriptedRun("resize");
+        run.Run(new[] { "wait 0.5", resize, "expect-scene Qen_Choose", "resize 720 960", "expect-visible \"Game Tile Match\"", "quit" });
+        Assert.Equal(1, run.ExitCode);
+        var failed = run.Stderr.Split('\n').Where(l => l.StartsWith("script failed: ")).ToList();
+        Assert.Equal(new[] { $"script failed: line 2: {resize}: resize needs at least 270x480 and at most 16384 a side" }, failed.Select(l => l.TrimEnd()));
+    }
+
     [SkippableFact]
     public void AppReachesTheHubAndDrawsIt()
     {
@@ -11,11 +39,12 @@ public class StartupWindowTests
         run.Play(new[] { "wait 1", "expect-scene Qen_Choose", "expect-log Text font: ", "shot " + shot, "quit" }, new[] { "--log-level", "info" });
         Assert.Contains("first frame of \"Qen_Choose\" drawn", run.Stdout);
 
-        var (w, h, px) = PngPixels.Read(shot);
-        Assert.True(w >= 100 && h >= 100);
-        var colours = new HashSet<int>();
-        for (int i = 0; i < px.Length; i += 4 * 7) colours.Add(px[i] << 16 | px[i + 1] << 8 | px[i + 2]);
-        Assert.True(colours.Count > 50, $"the screenshot looks blank ({colours.Count} colours)");
+        // The hub's list on its panel, every game open: a green button each.
+        PngPixels.AssertShows(shot,
+            (540, 1620, Palette.Panel, "the list panel"),
+            (320, 580, Palette.Primary, "Tile Match"), (320, 820, Palette.Primary, "Merge Balls"),
+            (320, 1060, Palette.Primary, "Rescue the Dog"), (320, 1300, Palette.Primary, "Sharp Shooter"),
+            (320, 1540, Palette.Primary, "Floor Tiles"));
     }
 
     [SkippableFact]

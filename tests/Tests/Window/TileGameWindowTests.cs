@@ -1,3 +1,5 @@
+using Frame.Look;
+
 namespace Tests.Window;
 
 public class TileGameWindowTests
@@ -109,6 +111,68 @@ public class TileGameWindowTests
     }
 
     /// <summary>
+    /// At the last level seven free tiles without a triple fill the bar. Undo is pressed 1.2 s after the
+    /// burst, a moment before the loss would be declared, and its click animation ends after that moment:
+    /// the undo still counts, the tile goes back to the board and play goes on with no lose screen. The same
+    /// tile fills the bar again, and Shuffle, pressed as late, ends after the loss: "Out of Space!" shows
+    /// and the shuffle is kept.
+    /// </summary>
+    [SkippableFact]
+    public void ABoosterPressedAsTheBarFillsIsNeverSpentOnALevelThatIsOver()
+    {
+        using var run = new ScriptedRun("tile-late-booster");
+        using (var seed = run.Prefs())
+        {
+            seed.SetInt("CURR_LEVEL", 1000);
+            seed.SetInt("UNDO", 3);
+            seed.SetInt("SHUFFLE", 4);
+            for (int i = 1; i <= 4; i++) seed.SetInt("tut_" + i, 1);
+            seed.Save();
+        }
+        var undone = run.PathOf("undone.png");
+        var lost = run.PathOf("lost.png");
+        var lines = new List<string>(HubToPlay("2.5")) { "expect-text LevelLabel Level: 1000" };
+        lines.AddRange(Burst(252, 253, 254, 255, 256, 257, 258));
+        lines.AddRange(new[]
+        {
+            "wait 1.2", "tap BtnUndo", "wait 2",
+            "expect-pref UNDO 2", "expect-text Badge 2", "expect-visible BtnPause", "expect-visible 258", "shot " + undone,
+            "tap 258", "wait 1.2", "tap BtnShuffle", "wait 2",
+            "expect-log GAME OVER", "expect-visible BtnContinueCoin", "expect-text PopupReward Out of Space!",
+            "expect-pref SHUFFLE 4", "expect-pref UNDO 2", "shot " + lost, "quit",
+        });
+        run.Play(lines);
+    }
+
+    /// <summary>
+    /// Esc in a running level pauses it, as the pause button does, and Esc on the pause screen continues:
+    /// the level is never left by the key alone. Level 2 goes on from where it was (the tile already in the
+    /// bar stays) and is won; the store then holds level 3.
+    /// </summary>
+    [SkippableFact]
+    public void EscInALevelPausesAndEscOnThePauseScreenPlaysOn()
+    {
+        using var run = new ScriptedRun("tile-esc");
+        using (var seed = run.Prefs())
+        {
+            seed.SetInt("CURR_LEVEL", 2);
+            for (int i = 1; i <= 4; i++) seed.SetInt("tut_" + i, 1);
+            seed.Save();
+        }
+        var paused = run.PathOf("paused.png");
+        var lines = new List<string>(HubToPlay()) { "expect-text LevelLabel Level: 2", "tap 17", "wait 0.7" };
+        lines.AddRange(new[]
+        {
+            "key Escape", "wait 1.5", "expect-scene Play", "expect-visible BtnContinue", "expect-text PausePopup Paused",
+            "expect-pref CURR_LEVEL 2", "shot " + paused,
+            "key Escape", "wait 1.5", "expect-scene Play", "expect-visible BtnPause", "expect-visible SlotBG",
+        });
+        lines.AddRange(TapTiles(Enumerable.Range(0, 17).Reverse()));
+        lines.AddRange(new[] { "wait 2", "expect-visible BtnClaim", "expect-pref CURR_LEVEL 3", "quit" });
+        run.Play(lines);
+    }
+
+    /// <summary>
     /// Level 1's tiles where they rest, in pixels of the 1080 × 1920 design canvas (from its top-left),
     /// in the winning order: the tutorial triple in the middle row, then the rest row by row. World and
     /// canvas share one design area, so these points hold on every window shape.
@@ -165,7 +229,11 @@ public class TileGameWindowTests
         using var prefs = run.Prefs();
         Assert.Equal(20, prefs.GetInt("coin", -1));
         Assert.Equal(3, prefs.GetInt("UNDO", -1));
-        Assert.True(File.Exists(shot));
+        // The shop stays open over the wheel, each booster's coin price on a green button.
+        PngPixels.AssertShows(shot,
+            (540, 1660, Palette.Panel, "the shop panel"), (160, 986, Palette.Secondary, "the undo icon"),
+            (910, 766, Palette.Primary, "the video coins button"), (910, 1000, Palette.Primary, "the undo price"),
+            (910, 1234, Palette.Primary, "the hint price"));
     }
 
     /// <summary>
@@ -206,7 +274,10 @@ public class TileGameWindowTests
             "wait 1.5", "tap Game Tile Match", "wait 3", "expect-scene Menu",
             "wait 1.5", "shot " + again, "tap BtnCollect", "wait 1", "quit",
         });
-        Assert.True(File.Exists(again));
+        // The reward panel is up again at the menu, the prize on its icon and Collect under it.
+        PngPixels.AssertShows(again,
+            (160, 1360, Palette.Panel, "the reward panel"), (490, 900, Palette.Secondary, "the prize icon"),
+            (450, 1320, Palette.Primary, "the Collect button"));
         using var after = run.Prefs();
         Assert.False(after.HasKey("spin_pending"));
         foreach (var (key, had) in before)

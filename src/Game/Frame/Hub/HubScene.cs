@@ -11,15 +11,6 @@ namespace Scenes;
 /// <summary>"Qen_Choose", the hub: the app's title and one entry per game; entries wait until their game's scenes exist.</summary>
 public static class HubScene
 {
-    public static readonly HubEntry[] Games =
-    {
-        new("Tile Match", SceneNames.TileBoot, "Sprite/fruits/6"),
-        new("Merge Balls", SceneNames.MergeHome, "ball/64"),
-        new("Rescue the Dog", SceneNames.RescueHome, "dog"),
-        new("Sharp Shooter", SceneNames.Shooter, "crosshair"),
-        new("Floor Tiles", SceneNames.FloorTiles, "floortiles/tile/3"),
-    };
-
     public static SceneDefinition Definition => new(SceneNames.Hub, _ =>
     {
         UiFactory.Camera();
@@ -30,11 +21,12 @@ public static class HubScene
         UiFactory.Label(canvas.Transform, "Subtitle", "Pick a game", TypeSize.Heading, new Vector2(0, -320), new Vector2(900, 90), Palette.TextDark, anchor: top);
 
         var menu = new SceneObject("HubMenu").AddComponent<HubMenu>();
-        menu.entries.AddRange(Games);
+        var games = AppSetup.Games.Select(g => g.Hub).ToList();
+        menu.entries.AddRange(games);
         var panel = UiFactory.Panel(canvas.Transform, "Games", new Vector2(0, -60), new Vector2(900, 1260));
-        for (int i = 0; i < Games.Length; i++)
+        for (int i = 0; i < games.Count; i++)
         {
-            var game = Games[i];
+            var game = games[i];
             var y = 480 - i * 240;
             var button = UiFactory.Button(panel.Transform, "Game " + game.Title, game.Title, new Vector2(60, y), new Vector2(660, 180));
             UiFactory.Icon(panel.Transform, "Icon " + game.Title, game.Icon, new Vector2(-340, y), new Vector2(140, 140));

@@ -12,8 +12,8 @@ namespace Frame.LevelGrid;
 /// row of slack), each view re-bound through <see cref="ItemLevel.SetInitItemLevel"/> as it comes into
 /// sight. Dragging scrolls through <see cref="scrollRect"/> (with its inertia); the mouse wheel glides it
 /// through a <see cref="WheelGlide"/> beside it. Lifecycle: Start sets up the data list and starts
-/// <see cref="FetchMoreItemsFromDataSourceAndUpdate"/> (0.5 s later the models exist); LateUpdate re-binds
-/// the cells in sight. Views live under the scroll view's content and die with the grid.
+/// <see cref="FetchMoreItemsFromDataSourceAndUpdate"/> (0.5 s later the models exist, and a row asked for
+/// through <see cref="ShowInView"/> before then is scrolled to); LateUpdate re-binds the cells in sight. Views live under the scroll view's content and die with the grid.
 /// </summary>
 public sealed class BasicGridAdapter : Behaviour
 {
@@ -35,6 +35,8 @@ public sealed class BasicGridAdapter : Behaviour
     readonly Dictionary<int, MyGridItemViewsHolder> shown = new();
     readonly Stack<MyGridItemViewsHolder> spare = new();
     int viewsCreated;
+    /// <summary>The model to bring into view once the models exist (see <see cref="ShowInView"/>), or -1.</summary>
+    int pendingFocus = -1;
 
     /// <summary>Cell views made so far (reused views are not counted again).</summary>
     public int ViewsCreated => viewsCreated;
@@ -62,6 +64,7 @@ public sealed class BasicGridAdapter : Behaviour
             models.Add(new MyGridItemModel { infoLevel = new InfoLevel(level, star) });
         }
         InsertItems(Data.Count, models);
+        if (pendingFocus >= 0) ShowInView(pendingFocus);
     }
 
     public void InsertItems(int index, IList<MyGridItemModel> models)
@@ -159,11 +162,29 @@ public sealed class BasicGridAdapter : Behaviour
     public void ScrollTo(int index)
     {
         if (Content is null) return;
+        SetScroll(index / Layout.Columns * Layout.RowPitch);
+    }
+
+    /// <summary>
+    /// Scrolls so the row of model <paramref name="index"/> sits in the middle of the view (the first rows
+    /// stay at the top, the last at the bottom); before the models exist, as soon as they do.
+    /// </summary>
+    public void ShowInView(int index)
+    {
+        if (Content is null) return;
+        if (Data is not { Count: > 0 }) { pendingFocus = index; return; }
+        pendingFocus = -1;
         var layout = Layout;
-        float max = Math.Max(0, layout.ContentHeight(Data?.Count ?? 0) - scrollRect.RectTransform.Height);
-        float y = Math.Clamp(index / layout.Columns * layout.RowPitch, 0, max);
+        float rowMiddle = -layout.CentreOf(Math.Clamp(index, 0, Data.Count - 1)).Y;
+        SetScroll(rowMiddle - scrollRect.RectTransform.Height / 2);
+    }
+
+    /// <summary>Scrolls the content down by <paramref name="offset"/>, kept within the content, and stops any glide.</summary>
+    void SetScroll(float offset)
+    {
+        float max = Math.Max(0, Layout.ContentHeight(Data?.Count ?? 0) - scrollRect.RectTransform.Height);
         scrollRect.Velocity = Vector2.Zero;
-        Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, y);
+        Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, Math.Clamp(offset, 0, max));
         BindVisible();
     }
 }

@@ -12,6 +12,8 @@ public sealed class AdSettings
     public string url_Data = "";
     /// <summary>Base address of the remote file endpoint (ends with "/"); empty means no download.</summary>
     public string url_Base = "";
+    /// <summary>Limit for the whole download, in seconds; a value that is not above zero and at most a day keeps the default of 10 s.</summary>
+    public float url_TimeoutSeconds = LoadData_ATT.DownloadTimeoutSeconds;
     public string sceneLoad = "";
     public string sceneLoad_review = "";
     public string homeScene = "";

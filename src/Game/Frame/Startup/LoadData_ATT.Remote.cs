@@ -9,7 +9,7 @@ public partial class LoadData_ATT
 {
     /// <summary>Path and query of the cloud file endpoint, appended to the settings' base address.</summary>
     public const string DownloadQuery = "uc?export=download&id=";
-    /// <summary>Limit for the whole download, in seconds; a stalled network ends in the skip path.</summary>
+    /// <summary>Default limit for the whole download, in seconds; a stalled network ends in the skip path.</summary>
     public const float DownloadTimeoutSeconds = 10f;
     /// <summary>Largest remote document, in bytes after decompression; a longer one ends in the skip path.</summary>
     public const int MaxDocumentBytes = 256 * 1024;
@@ -27,11 +27,22 @@ public partial class LoadData_ATT
     public static string RemoteUrl(string urlBase, string fileId) =>
         string.IsNullOrEmpty(urlBase) || string.IsNullOrEmpty(fileId) ? null : urlBase + DownloadQuery + Uri.EscapeDataString(fileId);
 
+    /// <summary>Longest limit the settings may set: a day, well inside what a time span holds.</summary>
+    const float LongestTimeoutSeconds = 24 * 60 * 60;
+
     /// <summary>
-    /// The download of the remote configuration: one GET with a 10 s limit, a body of at most 256 KB and
-    /// at most three redirects, each to http or https. A parsed document goes on to the review step; every
-    /// failure (no answer, error status, a refused answer, a body that is not a JSON object) takes the skip
-    /// path straight to the consent step with the built-in settings.
+    /// The download's limit: the settings' <see cref="AdSettings.url_TimeoutSeconds"/> when it is more than
+    /// zero and at most a day, else the default (so a bad value never stops start-up).
+    /// </summary>
+    public static TimeSpan DownloadTimeout(AdSettings settings) => TimeSpan.FromSeconds(
+        settings is { url_TimeoutSeconds: > 0 and <= LongestTimeoutSeconds } ? settings.url_TimeoutSeconds : DownloadTimeoutSeconds);
+
+    /// <summary>
+    /// The download of the remote configuration: one GET with a time limit (10 s unless the settings set
+    /// another), a body of at most 256 KB and at most three redirects, each to http or https. A parsed
+    /// document goes on to the review step; every failure (no answer, error status, a refused answer, a
+    /// body that is not a JSON object) takes the skip path straight to the consent step with the built-in
+    /// settings.
     /// </summary>
     public IEnumerator Get_Data()
     {
@@ -44,7 +55,7 @@ public partial class LoadData_ATT
             SkipToCheckATT();
             yield break;
         }
-        var request = new HttpGetRequest(url, TimeSpan.FromSeconds(DownloadTimeoutSeconds), MaxDocumentBytes);
+        var request = new HttpGetRequest(url, DownloadTimeout(adSettings), MaxDocumentBytes);
         try
         {
             yield return request;
@@ -68,9 +79,11 @@ public partial class LoadData_ATT
             SkipToCheckATT();
             return;
         }
-        if (!Qen_DATA.TryParse(request.Text, out var parsed))
+        if (!Qen_DATA.TryParse(request.Text, out var parsed, out var cause))
         {
             Log.Warning(ContentErrorLine);
+            // The line above is the same for every bad body; this one says what was wrong with this one.
+            Log.Warning("Remote configuration: the reply is not a JSON object: " + cause);
             SkipToCheckATT();
             return;
         }

@@ -13,10 +13,13 @@ public partial struct Qen_DATA
     /// another JSON type leaves its field at zero, false or empty, and unknown keys are ignored.
     /// </summary>
     /// <returns>False when the text is empty or not one JSON object (a web page, an array, …).</returns>
-    public static bool TryParse(string text, out Qen_DATA document)
+    public static bool TryParse(string text, out Qen_DATA document) => TryParse(text, out document, out _);
+
+    /// <summary>As <see cref="TryParse(string, out Qen_DATA)"/>, with the reason for a false in <paramref name="error"/>.</summary>
+    public static bool TryParse(string text, out Qen_DATA document, out string error)
     {
         document = default;
-        if (!Json.TryParseObject(text, out var root)) return false;
+        if (!Json.TryParseObject(text, out var root, out error)) return false;
         object boxed = document;
         foreach (var field in Fields) ReadField(root, field, boxed);
         document = (Qen_DATA)boxed;

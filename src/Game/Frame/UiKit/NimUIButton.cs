@@ -23,6 +23,11 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
     public NimUIButtonBehavior OnPointerClick_NimUIButtonBehavior = new();
     public SceneEvent OnPointerClickCallBack_Start = new();
     public SceneEvent OnPointerClickCallBack_Completed = new();
+    /// <summary>
+    /// Fired by a click on the button while it is shown not interactable (greyed), not merely locked for
+    /// its own click animation, so its screen can say why it does not act.
+    /// </summary>
+    public SceneEvent OnPointerClickCallBack_Refused = new();
     public bool UseOnPointerDown;
     public SceneEvent OnPointerDownCallBack = new();
     public bool UseOnPointerUp;
@@ -72,12 +77,19 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
     void IPointerDownHandler.OnPointerDown(PointerEventData e) { if (UseOnPointerDown) OnPointerDownCallBack.Invoke(); }
     void IPointerUpHandler.OnPointerUp(PointerEventData e) { if (UseOnPointerUp) OnPointerUpCallBack.Invoke(); }
 
-    /// <summary>A click: refused silently unless clicks are used, allowed app-wide and the button is interactable.</summary>
+    /// <summary>
+    /// A click: refused silently unless clicks are used and allowed app-wide; on a button that is not
+    /// interactable it only fires <see cref="OnPointerClickCallBack_Refused"/>.
+    /// </summary>
     public void OnPointerClick()
     {
         if (!UseOnPointerClick) return;
         if (!SettingNimUIButton.isClickAvaiable) return;
-        if (!Interactable) return;
+        if (!Interactable)
+        {
+            if (ownLockWait is null) OnPointerClickCallBack_Refused.Invoke();
+            return;
+        }
         var behaviour = OnPointerClick_NimUIButtonBehavior ??= new NimUIButtonBehavior();
         float duration = behaviour.GetTotalDuration();
         if (!AllowMultipleClicks) DisableButton(duration);

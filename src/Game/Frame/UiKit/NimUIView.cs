@@ -32,6 +32,13 @@ public class NimUIView : UIComponentBase
     public bool IsShowing => m_visibility == VisibilityState.Showing;
     public bool IsHiding => m_visibility == VisibilityState.Hiding;
 
+    /// <summary>
+    /// Whether the show animation still moves some part of the view (its start delay included). Once it
+    /// does not, the view is drawn at its full size and colour, a little before <see cref="IsShowing"/>
+    /// ends with the completion report.
+    /// </summary>
+    public bool IsShowMoving => Engine.Tweening.Tweens.IsTweening(AnimationKey(UIAnimationType.Show));
+
     protected override void Awake()
     {
         base.Awake();

@@ -45,7 +45,10 @@ public sealed class NotificationPopup : Behaviour
         spawner.AddNotification(content, holdSeconds);
     }
 
-    /// <summary>Sounds the notification cue and shows one toast with <paramref name="content"/> at the template's placement.</summary>
+    /// <summary>
+    /// Sounds the notification cue and shows one toast with <paramref name="content"/> at the template's
+    /// placement, or the nearest height clear of what the player needs next.
+    /// </summary>
     public void AddNotification(string content, float holdSeconds = ItemNotification.HoldSeconds)
     {
         // No sound manager in this scene (or it is gone): the toast still shows, silently.
@@ -57,6 +60,7 @@ public sealed class NotificationPopup : Behaviour
         }
         var copy = SceneObject.Instantiate(toastTemplate, Transform);
         copy.SetActive(true);
+        KeepClear(copy);
         var item = copy.GetComponent<ItemNotification>();
         if (item == null)
         {
@@ -67,9 +71,19 @@ public sealed class NotificationPopup : Behaviour
         item.ShowNotification(content, holdSeconds);
     }
 
+    /// <summary>Moves a new toast off the buttons and headings of what is open (see <see cref="ToastPlacement"/>).</summary>
+    void KeepClear(SceneObject toast)
+    {
+        var canvas = GetComponentInParent<Canvas>();
+        if (canvas is null || toast.RectTransform is not { } rt) return;
+        var at = rt.AnchoredPosition;
+        rt.AnchoredPosition = new Vector2(at.X, ToastPlacement.ClearY(canvas, rt.SizeDelta, at.Y, ItemNotification.RiseDistance));
+    }
+
     /// <summary>
     /// A spawner in the house look under <paramref name="canvas"/>: toasts are dark rounded bars with
-    /// white text, centred 300 reference pixels above the middle of the screen.
+    /// white text, centred 300 reference pixels above the middle of the screen unless that covers a
+    /// button or heading of what is open.
     /// </summary>
     public static NotificationPopup Create(Transform canvas)
     {

@@ -16,6 +16,7 @@ public sealed class Target : Behaviour, ITriggerHandler
         if (string.IsNullOrEmpty(targetTagName)) targetTagName = "Character";
     }
 
+    // Only its presence matters (the drawing looks for this component); overlaps need no answer.
     public void OnTriggerEnter2D(Collider2D other) { }
     public void OnTriggerStay2D(Collider2D other) { }
     public void OnTriggerExit2D(Collider2D other) { }

@@ -11,33 +11,31 @@ namespace Art;
 /// </summary>
 public static class ArtKit
 {
-    static readonly (Action<List<Sprite>> generator, string what)[] Groups =
+    /// <summary>The sprites every game and the frame draw with: panels, buttons, icons.</summary>
+    public static readonly ArtGroup[] SharedGroups =
     {
-        (UiArt.AddAll, "ui"),
-        (IconArt.AddAll, "icons"),
-        (RewardIconArt.AddAll, "reward icons"),
-        (HandArt.AddAll, "hand"),
-        (TileFaceArt.AddAll, "tiles"),
-        (GameArt.AddAll, "game art"),
-        (CreatureArt.AddAll, "creatures"),
-        (FloorTileArt.AddAll, "floor tiles"),
-        (ShooterArt.AddAll, "shooter effects"),
-        (RescueArt.AddAll, "rescue pieces"),
+        new("ui", UiArt.AddAll),
+        new("icons", IconArt.AddAll),
     };
 
     /// <summary>
-    /// All generated sprites, group by group in a fixed order; names are unique. A generator that fails is
-    /// logged and skipped. The groups are painted on worker threads side by side (they share nothing),
-    /// since the first frame waits for them.
+    /// The sprites of the given groups, group by group in their order; names are unique. A group that
+    /// fails is logged and skipped. The groups are painted on worker threads side by side (they share
+    /// nothing), since the first frame waits for them.
     /// </summary>
-    public static IReadOnlyList<Sprite> GenerateAll()
+    public static IReadOnlyList<Sprite> GenerateAll(IReadOnlyList<ArtGroup> groups)
     {
-        var parts = Array.ConvertAll(Groups, g => Task.Run(() =>
+        var parts = new Task<List<Sprite>>[groups.Count];
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = new List<Sprite>();
-            Run(part, g.generator, g.what);
-            return part;
-        }));
+            var group = groups[i];
+            parts[i] = Task.Run(() =>
+            {
+                var part = new List<Sprite>();
+                Run(part, group.Paint, group.What);
+                return part;
+            });
+        }
         var list = new List<Sprite>(200);
         foreach (var part in parts) list.AddRange(part.Result);
         return list;

@@ -9,34 +9,31 @@ namespace Art;
 /// </summary>
 public static class SoundKit
 {
-    /// <summary>All generated clips; names are unique. A generator that fails is logged and skipped.</summary>
-    public static IReadOnlyList<AudioClip> GenerateAll()
+    /// <summary>The clips every game and the frame play: interface cues, the shell's and the menus' music.</summary>
+    public static readonly SoundCue[] SharedCues =
     {
-        var list = new List<AudioClip>(28);
-        Add(list, "click", SoundCues.Click);
-        Add(list, "pop", SoundCues.Pop);
-        Add(list, "block_click", SoundCues.BlockClick);
-        Add(list, "match", SoundCues.Match);
-        Add(list, "merge", SoundCues.Merge);
-        Add(list, "cheer", SoundCues.Cheer);
-        Add(list, "win", SoundCues.Win);
-        Add(list, "lose", SoundCues.Lose);
-        Add(list, "coin", SoundCues.Coin);
-        Add(list, "notification", SoundCues.Notification);
-        Add(list, "whoosh", SoundCues.Whoosh);
-        Add(list, "spin_tick", SoundCues.SpinTick);
-        Add(list, "reward", SoundCues.Reward);
-        Add(list, "shoot", GameCues.Shoot);
-        Add(list, "hit", GameCues.Hit);
-        Add(list, "miss", GameCues.Miss);
-        Add(list, "buzz", GameCues.Buzz);
-        Add(list, "dog_yelp", RescueCues.DogYelp);
-        Add(list, "glass_break", RescueCues.GlassBreak);
-        Add(list, "bee_buzz", RescueCues.BeeBuzz);
-        Add(list, "music_menu", MusicTracks.Menu);
-        Add(list, "music_play", MusicTracks.Play);
-        Add(list, "music_shell", MusicTracks.Shell);
-        Add(list, "music_rescue", MusicTracks.Rescue);
+        new("click", SoundCues.Click),
+        new("pop", SoundCues.Pop),
+        new("block_click", SoundCues.BlockClick),
+        new("match", SoundCues.Match),
+        new("merge", SoundCues.Merge),
+        new("cheer", SoundCues.Cheer),
+        new("win", SoundCues.Win),
+        new("lose", SoundCues.Lose),
+        new("coin", SoundCues.Coin),
+        new("notification", SoundCues.Notification),
+        new("whoosh", SoundCues.Whoosh),
+        new("spin_tick", SoundCues.SpinTick),
+        new("reward", SoundCues.Reward),
+        new("music_menu", MusicTracks.Menu),
+        new("music_shell", MusicTracks.Shell),
+    };
+
+    /// <summary>The clips of the given cues, in their order; names are unique. A cue that fails is logged and skipped.</summary>
+    public static IReadOnlyList<AudioClip> GenerateAll(IEnumerable<SoundCue> cues)
+    {
+        var list = new List<AudioClip>(32);
+        foreach (var cue in cues) Add(list, cue.Name, cue.Make);
         return list;
     }
 

@@ -153,10 +153,24 @@ public sealed partial class GameLevelManager
     /// </summary>
     public IEnumerator CheckGameOver_IEnumerator()
     {
-        int mine = ++lossCheckCount;
         if (listItemSlots.Count >= BarRules.SlotCount && SoundManager.instance) SoundManager.instance.PlaySound_NoMoreMove();
+        return LossVerdict(++lossCheckCount);
+    }
+
+    IEnumerator LossVerdict(int mine)
+    {
         yield return new WaitForSeconds(1.0f);
         if (mine == lossCheckCount && CheckGameOver()) SetGameOver();
+    }
+
+    /// <summary>
+    /// An undo is on its way to a full bar: the verdict waiting on it is dropped and given again a full
+    /// wait from now, by when the undo has emptied a slot. Should the undo not come, the bar is still
+    /// full then and the level is lost as before; a bar with room has no verdict waiting.
+    /// </summary>
+    public void PostponeLossVerdict()
+    {
+        if (CheckGameOver()) StartRoutine(LossVerdict(++lossCheckCount));
     }
 
     /// <summary>The bar is full and no kind in it is held by exactly three slots (no triple on its way).</summary>

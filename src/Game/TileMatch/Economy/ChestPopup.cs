@@ -10,7 +10,8 @@ namespace Mosaro;
 
 /// <summary>
 /// The star chest: rolls a set of rewards (always coins, sometimes boosters), plays the chest's opening and
-/// grants the rewards only for a watched rewarded video; closing grants nothing. Lifecycle: Awake (first
+/// grants the rewards only for a watched rewarded video; closing grants nothing, and gives the stars back
+/// when no video could be watched. Lifecycle: Awake (first
 /// opening) makes this the <see cref="instance"/>; Start binds the two buttons and the panel's
 /// hide-completed event; OnDestroy removes them. The opening is one tween sequence owned by the screen.
 /// </summary>
@@ -45,6 +46,7 @@ public sealed class ChestPopup : TileScreen
     {
         OnClicked(btnClose, TouchClose);
         OnClicked(btnWatchAds, TouchWatchAds);
+        OnRefused(btnWatchAds, TouchWatchAdsGreyed);
         OnHidden(popup, HidePopup_Finished);
     }
 
@@ -171,6 +173,12 @@ public sealed class ChestPopup : TileScreen
         });
     }
 
+    /// <summary>Collect is greyed for want of a video: the player is told so.</summary>
+    void TouchWatchAdsGreyed()
+    {
+        if (!Advertisements.Instance.IsRewardVideoAvailable()) Toast(NoVideoToast);
+    }
+
     public void WatchAds_Finished()
     {
         SoundManager.instance.Live()?.PlaySound_Cash();
@@ -181,10 +189,20 @@ public sealed class ChestPopup : TileScreen
         if (play && play.IsActiveAndEnabled) play.SetUpdate_CountItem();
     }
 
-    /// <summary>Closing refuses the rewards: they are forgotten, not granted.</summary>
+    /// <summary>
+    /// Closing refuses the rewards: they are forgotten, not granted. A player who could not watch (Collect
+    /// greyed, or no video now) has refused nothing, so the chest is full again for a later try; the
+    /// refill and the forgotten roll reach the store in one save.
+    /// </summary>
     public void TouchClose()
     {
-        Config.ClearPendingReward(Config.CHEST_PENDING);
+        bool couldWatch = btnWatchAds && btnWatchAds.Interactable && Advertisements.Instance.IsRewardVideoAvailable();
+        Config.InOneSave(() =>
+        {
+            if (!couldWatch) Config.SetChestCountStar(Config.CHEST_STAR_MAX);
+            Config.ClearPendingReward(Config.CHEST_PENDING);
+        });
+        if (!couldWatch) StarChestButton.RefreshAll();
         SetLock(true);
         Hide();
     }

@@ -12,8 +12,11 @@ public static partial class Config
         OnChangeCoin?.Invoke(coinValue);
     }
 
-    /// <summary>The stored coins; the cache <see cref="currCoin"/> is assigned by the boot step, not here.</summary>
-    public static int GetCoin() => Prefs.GetInt(COIN, 100);
+    /// <summary>
+    /// The stored coins, a count below 0 read as 0 (as the boosters and chest stars are); the cache
+    /// <see cref="currCoin"/> is assigned by the boot step, not here.
+    /// </summary>
+    public static int GetCoin() => Prefs.GetIntInRange(COIN, 100, 0);
 
     /// <summary>The boosters of a kind owned; a stored count below 0 is read as 0.</summary>
     public static int GetCount_ItemHelp(ITEMHELP_TYPE itemHelpType) =>

@@ -85,7 +85,7 @@ public static partial class Config
         AUTO_TIME_TO_SUGGEST_SHUFFLE = 10f;
         COIN_PRICE_ITEM = 100;
         interstitialAd_countWin = interstitialAd_countLose = interstitialAd_countRestart = interstitialAd_countPause = 0;
-        // A no-op first handler, so raising never meets an empty list.
+        // No-op first handlers, so raising either event never meets an empty list.
         OnChangeCoin = _ => { };
         OnChangeSpin_LastTime = () => { };
     }

@@ -22,6 +22,7 @@ public sealed class CountDownTimeGroup : Behaviour
     /// <summary>Seconds left at the last text refresh.</summary>
     public float lastCountDownTime;
     public bool isStartCountTime;
+    // Does nothing until a screen hands its own callback in, so the countdown can always raise it.
     public Action<Config.COUNTDOWN_TIME_TYPE> CountDownTimeGroup_Callback = _ => { };
 
     /// <summary>
@@ -45,6 +46,7 @@ public sealed class CountDownTimeGroup : Behaviour
 
     public void StopCountDownTime() => isStartCountTime = false;
 
+    // A null callback is replaced by one that does nothing, as at the start.
     public void InitCallBack(Action<Config.COUNTDOWN_TIME_TYPE> callback) => CountDownTimeGroup_Callback = callback ?? (_ => { });
 
     protected override void Update()

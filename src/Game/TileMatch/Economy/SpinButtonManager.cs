@@ -10,7 +10,8 @@ namespace Mosaro;
 /// <summary>
 /// The wheel button: a countdown to the next free spin while it waits, an endless attention animation on
 /// the icon once it is due. Lifecycle: Awake takes the button on the same object; Start wires the
-/// countdown's end and the spin-time event, then decides; OnDestroy unsubscribes. The animation belongs
+/// countdown's end and the spin-time event, then decides; LateUpdate hides the countdown's text while the
+/// wheel screen is shown; OnDestroy unsubscribes. The animation belongs
 /// to the button and dies with it.
 /// </summary>
 public sealed class SpinButtonManager : Behaviour
@@ -18,6 +19,8 @@ public sealed class SpinButtonManager : Behaviour
     public NimUIButton buttonSpin;
     public Image icon;
     public CountDownTimeGroup countDownTimeGroup;
+    /// <summary>The wheel screen this button opens, if any: while it is shown the countdown is not drawn, as its digits would show beside the panel.</summary>
+    public TileScreen wheelScreen;
     /// <summary>The running attention animation, or null.</summary>
     public Sequence sequence_SpinButton;
 
@@ -31,6 +34,11 @@ public sealed class SpinButtonManager : Behaviour
     }
 
     protected override void OnDestroy() => Config.OnChangeSpin_LastTime -= OnChangeSpin_LastTime;
+
+    protected override void LateUpdate()
+    {
+        if (countDownTimeGroup && countDownTimeGroup.timeTxt) countDownTimeGroup.timeTxt.Enabled = !TileScreen.IsShown(wheelScreen);
+    }
 
     /// <summary>Whether the due state shows now (the spin is due at exactly 86400 s).</summary>
     public bool IsAvailableState => sequence_SpinButton is { IsActive: true };

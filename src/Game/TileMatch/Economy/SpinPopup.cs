@@ -42,6 +42,8 @@ public sealed class SpinPopup : TileScreen
     public bool isSpin;
 
     Sequence reveal;
+    /// <summary>Free Spin went grey this opening because no video could be shown; a tap on it then says so.</summary>
+    bool freeSpinWantedVideo;
 
     protected override void Awake() => instance = this;
 
@@ -49,6 +51,7 @@ public sealed class SpinPopup : TileScreen
     {
         OnClicked(btnClose, TouchClose);
         OnClicked(btnWatchAds, TouchWatchAds);
+        OnRefused(btnWatchAds, TouchWatchAdsGreyed);
         OnClicked(btnCoin, TouchSpinCoin);
         OnHidden(popup, HidePopup_Finished);
     }
@@ -65,6 +68,7 @@ public sealed class SpinPopup : TileScreen
         Conceal(btnWatchAds); Conceal(btnCoin);
         Log.Info("isRewardAds_Avaiable" + (Advertisements.Instance.IsRewardVideoAvailable() ? "True" : "False"));
         if (btnWatchAds) btnWatchAds.Interactable = Config.GetSpinLastTime() + Config.TIME_SPIN < Config.GetTimeStamp();
+        freeSpinWantedVideo = false;
         Conceal(btnClose);
         foreach (var anchor in listItemsPos) Conceal(anchor);
         InitListItems();
@@ -127,9 +131,18 @@ public sealed class SpinPopup : TileScreen
         _ => null,
     };
 
+    /// <summary>
+    /// Free spin by video. With no video to show the button still goes grey until the next opening, as any
+    /// unwatched video leaves it, but the player is told why.
+    /// </summary>
     public void TouchWatchAds()
     {
         if (btnWatchAds) btnWatchAds.Interactable = false;
+        if (!Advertisements.Instance.IsRewardVideoAvailable())
+        {
+            freeSpinWantedVideo = true;
+            Toast(NoVideoToast);
+        }
         SetLock(true);
         Advertisements.Instance.ShowRewardedVideo(watched =>
         {
@@ -138,6 +151,12 @@ public sealed class SpinPopup : TileScreen
             SetLock(false);
             if (watched) WatchAds_Finished();
         });
+    }
+
+    /// <summary>A tap on Free Spin greyed for want of a video says so again; greyed by its timer it stays quiet, the wheel button shows the time left.</summary>
+    void TouchWatchAdsGreyed()
+    {
+        if (freeSpinWantedVideo && !Advertisements.Instance.IsRewardVideoAvailable()) Toast(NoVideoToast);
     }
 
     public void TouchSpinCoin()

@@ -61,6 +61,19 @@ public sealed class StarChestButton : Behaviour
         ButtonTransform.TweenScale(new Vector3(0.1f, 0.1f, 0.1f), 0.3f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(this);
     }
 
+    /// <summary>Shows the stored stars again on every chest button of the scene, pulsing where the chest is full.</summary>
+    public static void RefreshAll()
+    {
+        foreach (var button in SceneObject.FindObjectsOfType<StarChestButton>())
+        {
+            // The pulse stopped at whatever scale it had reached; a new one starts from rest.
+            Tweens.Kill(button.ButtonTransform);
+            button.ButtonTransform.LocalScale = Vector3.One;
+            button.Init_Button();
+            button.SetAnimation();
+        }
+    }
+
     /// <summary>Empties the chest and opens it; the emptied chest and its rolled rewards reach the store in one save.</summary>
     public void TouchChest() => Config.InOneSave(EmptyAndOpen);
 

@@ -44,6 +44,7 @@ public sealed partial class GamePlayManager
     {
         Bind(btnPause, TouchPause);
         Bind(btnUndo, TouchUndo);
+        if (btnUndo) btnUndo.OnPointerClickCallBack_Start.AddListener(PressUndo);
         Bind(btnSuggest, TouchSuggest);
         Bind(btnShuffle, TouchShuffle);
         Bind(btnWatchVideo, TouchWatchVideo);
@@ -108,6 +109,7 @@ public sealed partial class GamePlayManager
         });
         seq.InsertCallback(0.5f, () => { ShowWithView(txtLevel); ShowWithView(starGroup); ShowWithView(btnSuggest); });
         seq.InsertCallback(0.7f, () => { ShowWithView(btnPause); ShowWithView(btnWatchVideo); ShowWithView(btnShuffle); });
+        // Keeps the reveal 1.5 s long (the steps above end at 0.7 s); nothing happens at its end.
         seq.InsertCallback(1.5f, () => { });
     }
 
@@ -140,9 +142,35 @@ public sealed partial class GamePlayManager
             if (b) b.Interactable = false;
     }
 
+    /// <summary>
+    /// The undo is pressed: its action comes once the click animation has played. Were the bar's loss
+    /// declared meanwhile, the undo the player asked for in time would be lost with the level, so a
+    /// loss still to be declared waits for it.
+    /// </summary>
+    void PressUndo()
+    {
+        if (isLevelEnded) return;
+        var board = GameLevelManager.instance.Live();
+        if (board && board.CheckUndoAvaiable() && Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO) >= 1) board.PostponeLossVerdict();
+    }
+
+    /// <summary>
+    /// A HUD button whose click completes after the level has ended (won or lost) does nothing: the board
+    /// it would change is over, so a booster is not spent and no screen opens over the end screen. The
+    /// click's own lock has just made the button answer again; the level is over, so it goes grey again.
+    /// </summary>
+    bool ComesTooLate(string button)
+    {
+        if (!isLevelEnded) return false;
+        Log.Info(button + " after the level ended: not used");
+        SetFinishedGame();
+        return true;
+    }
+
     public void TouchUndo()
     {
         Log.Error("Touch Undo");
+        if (ComesTooLate("Undo")) return;
         var board = GameLevelManager.instance.Live();
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
         if (board && board.CheckUndoAvaiable() && count >= 1)
@@ -160,6 +188,7 @@ public sealed partial class GamePlayManager
     public void TouchSuggest()
     {
         Log.Error("Touch Suggest");
+        if (ComesTooLate("Suggest")) return;
         if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) >= 1)
         {
             GameLevelManager.instance.Live()?.SetSuggest();
@@ -181,6 +210,7 @@ public sealed partial class GamePlayManager
     public void TouchShuffle()
     {
         Log.Error("Touch Shuffle");
+        if (ComesTooLate("Shuffle")) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
         if (count >= 1)
         {
@@ -221,6 +251,7 @@ public sealed partial class GamePlayManager
     public void TouchPause()
     {
         Log.Error("GAME PAUSE");
+        if (ComesTooLate("Pause")) return;
         if (Config.gameState == Config.GAME_STATE.PLAYING && pausePopup)
         {
             Config.gameState = Config.GAME_STATE.PAUSE;
@@ -231,6 +262,7 @@ public sealed partial class GamePlayManager
 
     public void TouchWatchVideo()
     {
+        if (ComesTooLate("Wheel")) return;
         if (Config.gameState != Config.GAME_STATE.PLAYING) return;
         OpenSpinPopup();
         HideTut_HandGuide();

@@ -145,14 +145,6 @@ public sealed partial class GamePlayManager : Behaviour
         Runtime.Current.Scenes.Load(Scenes.SceneNames.TileMenu);
     }
 
-    /// <summary>Esc during play: back to the menu (the level is left as it stands).</summary>
-    public void TouchBackToMenu()
-    {
-        if (Config.gameState != Config.GAME_STATE.PLAYING) return;
-        lockGroup.Live()?.SetActive(true);
-        Runtime.Current.Scenes.Load(Scenes.SceneNames.TileMenu);
-    }
-
     /// <summary>The floors have landed: play begins, with any tutorial due, and input opens.</summary>
     public void SetStartPlayingGame()
     {

@@ -6,7 +6,7 @@ namespace Mosaro;
 public static class TileGame
 {
     /// <summary>The tile game's scenes: boot, menu and play.</summary>
-    public static readonly string[] SceneNames = { "Mosaro_Boot", "Menu", "Play" };
+    public static readonly string[] SceneNames = { Scenes.SceneNames.TileBoot, Scenes.SceneNames.TileMenu, Scenes.SceneNames.TilePlay };
 
     /// <summary>
     /// Registers the tile game's sorting layers whenever one of its scenes has loaded, and stops its

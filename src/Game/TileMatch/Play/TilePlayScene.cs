@@ -39,7 +39,9 @@ public static class TilePlayScene
         play.starGroup = StarMeter(hud.Transform, new Vector2(0, -220 - UiFactory.BelowBanner), top);
         play.btnPause = TileLook.Button(hud.Transform, "BtnPause", "", new Vector2(-430, -120 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(play.btnPause.Transform, "Icon", "icon/pause", new Vector2(0, 6), new Vector2(90, 90));
-        play.btnWatchVideo = WheelButton.Create(hud.Transform, new Vector2(430, -120 - UiFactory.BelowBanner), top).GetComponent<NimUIButton>();
+        // Mirrors the pause button: both keep 35 px from their side of the window.
+        var wheelButton = WheelButton.Create(hud.Transform, new Vector2(420, -120 - UiFactory.BelowBanner), top);
+        play.btnWatchVideo = wheelButton.GetComponent<NimUIButton>();
 
         var boosters = UiFactory.Stretched(hud.Transform, "Boosters");
         play.bgFooter = Footer(boosters.Transform);
@@ -60,13 +62,15 @@ public static class TilePlayScene
         play.buyItemPopup = BoosterScreens.BuyBooster(screens.Transform);
         play.freeItemPopup = BoosterScreens.FreeItem(screens.Transform);
         play.spinPopup = WheelScreen.Create(screens.Transform);
+        wheelButton.wheelScreen = play.spinPopup;
         play.chestPopup = ChestScreen.Create(screens.Transform);
         play.rewardPopup = RewardListScreen.Create(screens.Transform);
         play.shopPopup = ShopScreen.Create(screens.Transform);
         NotificationPopup.Create(UiFactory.Canvas("Toasts", 20).Transform);
 
-        var back = play.SceneObject.AddComponent<BackAction>();
-        back.OnBack.AddPersistent(play, p => p.TouchBackToMenu());
+        // Esc in a running level pauses it, as the pause button does: leaving from the pause screen is
+        // the player's choice there, never a single key that throws the run away.
+        BackAction.Presses(play.SceneObject, play.btnPause);
     });
 
     /// <summary>The first tutorial's dimming: a world sprite over the floors, under the tutorial tiles; it takes no touches.</summary>

@@ -28,6 +28,8 @@ public sealed class LevelPopup : TileScreen
     public Text txtCounStar;
     public LEVELPOPUP_ACTION_TYPE typeAction = LEVELPOPUP_ACTION_TYPE.Close;
     public InfoLevel infoLevelSelect;
+    /// <summary>The level grid on the panel.</summary>
+    public BasicGridAdapter grid;
 
     Sequence reveal;
     /// <summary>Whether this pick has already asked for "Play" (a pick loads it once).</summary>
@@ -41,6 +43,7 @@ public sealed class LevelPopup : TileScreen
         OnHidden(popup, HidePopup_Finished);
     }
 
+    // Nothing to prepare ahead: the popup fills its star count each time it opens (ShowLevelPopup).
     public void InitLevels() { }
 
     public void ShowLevelPopup()
@@ -53,6 +56,8 @@ public sealed class LevelPopup : TileScreen
         Conceal(btnClose);
         playRequested = false;
         if (txtCounStar) txtCounStar.Value = string.Format("{0}/{1}", Config.GetCountStars(), MaxStars);
+        // The player's own level in view, not level 1: far on, it would be many rows down.
+        grid.Live()?.ShowInView(Config.currLevel - 1);
         reveal?.Kill();
         reveal = Tweens.Sequence(this);
         reveal.InsertCallback(0.01f, () => Reveal(popup));

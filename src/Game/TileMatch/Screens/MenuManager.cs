@@ -117,6 +117,7 @@ public sealed class MenuManager : Behaviour
     }
 
     public void OpenChestPopup(bool isFullStar) => chestPopup.Live()?.OpenChestPopup(isFullStar);
+    // The menu has nothing to restore when the chest screen closes over it (play, unlike the menu, resumes its board).
     public void CloseChestPopup() { }
     /// <summary>A reward list closed over the menu: a chest still owed is offered next.</summary>
     public void SetRewardPpopup_Finished() => OfferPendingChest();

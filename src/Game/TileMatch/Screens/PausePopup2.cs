@@ -70,6 +70,8 @@ public sealed class PausePopup2 : TileScreen
         Conceal(btnClose);
         yield return new WaitForSeconds(0.1f);
         Reveal(popup);
+        // The switches, Rate, Restart and Home sit on the panel: they take taps once it stands.
+        UnlockWhenShown(popup);
         yield return new WaitForSeconds(0.2f);
         Reveal(btnClose);
     }
@@ -77,7 +79,11 @@ public sealed class PausePopup2 : TileScreen
     public void ShowIconSound() => SoundToggles.ShowIcon(iconSound, Config.isSound, soundOn, soundOff, nativeSize: false);
     public void ShowIconMusic() => SoundToggles.ShowIcon(iconMusic, Config.isMusic, musicOn, musicOff, nativeSize: false);
 
-    public void ShowView_Finished() => SetLock(false);
+    /// <summary>
+    /// The panel's show has reported its end. The blocker went down already, in the first frame the panel
+    /// stood in place; dropping it here again would undo the blocker of an action pressed since.
+    /// </summary>
+    public void ShowView_Finished() { }
 
     public void TouchClose()
     {

@@ -5,7 +5,7 @@ using Frame.UiKit;
 namespace Mosaro;
 
 /// <summary>
-/// Asks the player to rate the app; the like button stores "rate" = 1 and opens the store page. Opened over
+/// Asks the player to rate the app; the like button opens the store page and, once it has opened, stores "rate" = 1. Opened over
 /// whatever screen is open, which it leaves as it was. Lifecycle: Start binds the two buttons and the
 /// panel's hide-completed event. The reveal is a tween sequence owned by the screen.
 /// </summary>
@@ -49,11 +49,15 @@ public sealed class RatePopup : TileScreen
         if (popup && popup.SceneObject.ActiveSelf) popup.HideView(); else PopupHideView_Finished();
     }
 
+    /// <summary>
+    /// Opens the store page and closes at once. Only an opened page counts as rated: when the link cannot
+    /// be opened the toast says so and the offer comes again after a later win.
+    /// </summary>
     public void TouchLike()
     {
-        Config.SetRate();
-        Frame.Links.Open(rateLinkAndorid);
+        // Closed first, so a toast about the link is placed over the screen the player goes back to.
         SceneObject.SetActive(false);
+        if (Frame.Links.Open(rateLinkAndorid)) Config.SetRate();
     }
 
     public void PopupHideView_Finished() => SceneObject.SetActive(false);

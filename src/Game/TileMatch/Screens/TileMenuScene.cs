@@ -12,6 +12,9 @@ namespace Scenes;
 /// <summary>"Menu", the tile game's menu: logo, highest level, play, coins, settings (the way back to the hub) and the star chest.</summary>
 public static class TileMenuScene
 {
+    /// <summary>Reference pixels between the top and bottom buttons and the edge they keep to (the banner strip at the top).</summary>
+    const float EdgeGap = 55;
+
     public static SceneDefinition Definition => new(SceneNames.TileMenu, _ =>
     {
         UiFactory.Camera();
@@ -20,7 +23,7 @@ public static class TileMenuScene
         var top = new Vector2(0.5f, 1f);
         var menu = new SceneObject("MenuManager").AddComponent<MenuManager>();
 
-        menu.btnSetting = TileLook.Button(canvas.Transform, "BtnSetting", "", new Vector2(-420, -130 - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
+        menu.btnSetting = TileLook.Button(canvas.Transform, "BtnSetting", "", new Vector2(-420, -(EdgeGap + 75) - UiFactory.BelowBanner), new Vector2(150, 150), ButtonStyle.Secondary, top);
         UiFactory.Icon(menu.btnSetting.Transform, "Icon", "icon/settings", new Vector2(0, 6), new Vector2(90, 90));
 
         menu.coinGroup = CoinCounter(canvas.Transform, new Vector2(300, -130 - UiFactory.BelowBanner), top);
@@ -41,8 +44,9 @@ public static class TileMenuScene
 
         menu.txtLevel = UiFactory.Label(canvas.Transform, "Level", "Level:1", TypeSize.Heading, new Vector2(0, 0), new Vector2(800, 100), Palette.White);
         menu.btnPlay = TileLook.IconButton(canvas.Transform, "BtnPlay", "Play", "icon/play", new Vector2(0, -300), new Vector2(620, 190));
-        menu.btnChest = ChestScreen.Button(canvas.Transform, new Vector2(0, -620)).btnChest;
-        menu.btnLevel = TileLook.IconButton(canvas.Transform, "BtnLevel", "Levels", "icon/star", new Vector2(0, -860), new Vector2(460, 150), ButtonStyle.Secondary);
+        menu.btnChest = ChestScreen.Button(canvas.Transform, new Vector2(0, -600)).btnChest;
+        // Held to the bottom edge with the gap the settings button keeps under the banner.
+        menu.btnLevel = TileLook.IconButton(canvas.Transform, "BtnLevel", "Levels", "icon/star", new Vector2(0, EdgeGap + 75), new Vector2(460, 150), ButtonStyle.Secondary, new Vector2(0.5f, 0f));
 
         var screens = UiFactory.Canvas("Screens", 10);
         menu.settingPopup = SoundScreens.Settings(screens.Transform);

@@ -38,7 +38,10 @@ public abstract class TileScreen : Behaviour
     {
         if (!button) return;
         button.SceneObject.SetActive(true);
-        button.GetComponent<NimUIView>().Live()?.ShowView();
+        var view = button.GetComponent<NimUIView>().Live();
+        // An earlier opening may have been cut off while the button popped in, before it took taps again.
+        if (view && view.GetComponent<Engine.UI.CanvasGroup>() is { } group) group.BlocksRaycasts = true;
+        view?.ShowView();
     }
 
     protected static void Reveal(SceneObject part)
@@ -49,18 +52,40 @@ public abstract class TileScreen : Behaviour
     }
 
     /// <summary>
-    /// Drops the blocker once none of the parts is still playing its show animation. Until then taps a
-    /// player was already making when the screen came up (still aimed at the board under it) cannot land
-    /// on a button that is only popping in. The wait runs beside the screen's own timeline, so that
-    /// timeline keeps its times.
+    /// Drops the blocker once <paramref name="panel"/> stands in place, and lets each of
+    /// <paramref name="buttons"/> take taps once it stands in place itself; until then a tap there falls
+    /// on the panel under it. So taps a player was already making when the screen came up (still aimed
+    /// at the board under it) cannot land on a button that is only popping in, and from the first frame
+    /// a button is drawn at full size and colour a tap on it acts. The check runs at the end of each
+    /// frame, after the frame's animation step and drawing, so it holds for the next frame's taps. The
+    /// wait runs beside the screen's own timeline, so that timeline keeps its times.
     /// </summary>
-    protected void UnlockWhenShown(params Component[] parts) => StartRoutine(UnlockAfterShow(parts));
+    protected void UnlockWhenShown(NimUIView panel, params NimUIButton[] buttons) => StartRoutine(UnlockAfterShow(panel, buttons));
 
-    IEnumerator UnlockAfterShow(Component[] parts)
+    IEnumerator UnlockAfterShow(NimUIView panel, NimUIButton[] buttons)
     {
-        while (parts.Any(p => p && p.GetComponent<NimUIView>() is { IsShowing: true } view && view.IsActiveAndEnabled)) yield return null;
-        SetLock(false);
+        var views = buttons.Where(b => b).Select(b => b.GetComponent<NimUIView>()).Where(v => v).ToArray();
+        foreach (var view in views) if (IsMoving(view)) view.Group.BlocksRaycasts = false;
+        bool locked = true;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            if (locked && !IsMoving(panel))
+            {
+                SetLock(false);
+                locked = false;
+            }
+            bool anyMoving = false;
+            foreach (var view in views)
+            {
+                if (IsMoving(view)) anyMoving = true;
+                else view.Group.BlocksRaycasts = true;
+            }
+            if (!locked && !anyMoving) yield break;
+        }
     }
+
+    static bool IsMoving(NimUIView view) => view && view.IsActiveAndEnabled && view.IsShowMoving;
 
     /// <summary>Whether <paramref name="screen"/> is there and shown.</summary>
     public static bool IsShown(Component screen) => screen && screen.SceneObject.ActiveInHierarchy;
@@ -80,6 +105,12 @@ public abstract class TileScreen : Behaviour
     protected void OnPressed(NimUIButton button, Action handler)
     {
         if (button) Bind(button.OnPointerClickCallBack_Start, handler);
+    }
+
+    /// <summary>Adds a handler for a click on the button while it is greyed (not interactable).</summary>
+    protected void OnRefused(NimUIButton button, Action handler)
+    {
+        if (button) Bind(button.OnPointerClickCallBack_Refused, handler);
     }
 
     protected void OnHidden(NimUIView view, Action handler)
@@ -126,6 +157,9 @@ public abstract class TileScreen : Behaviour
 
     protected static void Toast(string message) => NotificationPopup.Show(message);
 
+    /// <summary>What a video button says when there is no rewarded video to show.</summary>
+    public const string NoVideoToast = "No Video Available!";
+
     /// <summary>
     /// Rewarded video for a reward: blocker up; with none available the blocker drops and "No Video
     /// Available!" shows; watched to the end runs <paramref name="granted"/> (the blocker stays up);
@@ -140,7 +174,7 @@ public abstract class TileScreen : Behaviour
         if (!ads.IsRewardVideoAvailable())
         {
             SetLock(false);
-            Toast("No Video Available!");
+            Toast(NoVideoToast);
             return;
         }
         ads.ShowRewardedVideo(watched =>

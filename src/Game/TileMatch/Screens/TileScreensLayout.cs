@@ -96,7 +96,6 @@ internal static class TileScreensLayout
             var img = band.AddComponent<Image>();
             img.Color = x switch { 5 => Palette.Danger, 4 => Palette.Secondary, 3 => Palette.Coin, _ => Palette.Primary };
             img.RaycastTarget = false;
-            UiFactory.Label(band.Transform, "Label", "x" + x, TypeSize.Small, Vector2.Zero, new Vector2(100, height), Palette.White).RectTransform.Stretch();
         }
         var handle = SceneObject.CreateUI("Handle", o.Transform);
         handle.RectTransform.AnchorMin = handle.RectTransform.AnchorMax = new Vector2(0, 0.5f);
@@ -104,6 +103,16 @@ internal static class TileScreensLayout
         var pointer = handle.AddComponent<Image>();
         pointer.Color = Palette.TextDark;
         pointer.RaycastTarget = false;
+        // The multipliers are drawn after the pointer, so the one it points at stays readable.
+        for (int i = 0; i < GaugeBands.Length; i++)
+        {
+            var (from, to) = GaugeBands[i];
+            int x = WinPopup2.XRewardFor((from + to) / 2);
+            var label = UiFactory.Label(o.Transform, "Label x" + x, "x" + x, TypeSize.Small, Vector2.Zero, new Vector2(100, height), Palette.White);
+            label.RectTransform.AnchorMin = new Vector2(from, 0);
+            label.RectTransform.AnchorMax = new Vector2(to, 1);
+            label.RectTransform.SizeDelta = Vector2.Zero;
+        }
         var slider = o.AddComponent<Slider>();
         slider.HandleRect = handle.RectTransform;
         // The gauge is driven by the screen only; a touch on it changes nothing.

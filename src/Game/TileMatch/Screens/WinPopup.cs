@@ -166,6 +166,7 @@ public sealed class WinPopup : TileScreen
     public void SetDisableNativeAd() { if (bgPopup) bgPopup.RaycastTarget = true; }
     public void SetEnableNativeAd() { if (bgPopup) bgPopup.RaycastTarget = false; }
 
+    // A tap on the chest asks nothing: the chest opens by itself once the star gauge is full (OpenChest above).
     public void TouchOpenChest() { }
 
     public void TouchXReward()

@@ -163,6 +163,7 @@ public sealed class WinPopup2 : TileScreen
         else PopupReward_HideView_Finished();
     }
 
+    // Showing the reward or action panel, and hiding the action panel, needs no follow-up; only the reward panel's hiding goes on.
     public void PopupReward_ShowView_Finished() { }
     public void PopupAction_ShowView_Finished() { }
     public void PopupAction_HideView_Finished() { }

@@ -19,12 +19,14 @@ public static class ChestScreen
         screen.objLight = ScreenParts.Light(root, ChestPopup.ChestLanding, 900);
         screen.objChest = UiFactory.Icon(root, "Chest", "icon/chest", ChestPopup.ChestLanding, new Vector2(380, 380)).SceneObject;
         screen.objChest2 = UiFactory.Icon(root, "ChestClosed", "icon/chest", ChestPopup.ChestStart, new Vector2(420, 420)).SceneObject;
-        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -330), new Vector2(900, 760), out var body);
+        var panelAt = new Vector2(0, -330);
+        screen.popup = TileLook.Panel(root, "Popup", panelAt, new Vector2(900, 760), out var body);
         ScreenParts.Title(body, "Star Chest", 280);
         screen.contentReward = ScreenParts.RewardRow(body, new Vector2(0, 40), new Vector2(840, 280));
         screen.btnWatchAds = TileLook.IconButton(body, "BtnCollect", "Collect", "icon/video", new Vector2(0, -240), new Vector2(520, 160));
-        // The 130 px close button's top edge 35 px under the banner strip.
-        screen.btnClose = ScreenParts.Close(root, new Vector2(400, 960 - UiFactory.BelowBanner - 100));
+        // On the panel's top-right corner, as on the other screens: clear of the menu's coin counter, which
+        // counts the collected coins in, and of the chest above the panel.
+        screen.btnClose = ScreenParts.Close(root, panelAt + new Vector2(390, 330));
         screen.fx1 = Burst(root, "Fx1", ChestPopup.ChestLanding + new Vector2(-120, 0), 26);
         screen.fx2 = Burst(root, "Fx2", ChestPopup.ChestLanding + new Vector2(120, 0), 26);
         screen.fx3 = Burst(root, "Fx3", ChestPopup.ChestLanding, 36);

@@ -20,7 +20,8 @@ public static class LevelPickerScreen
     {
         var screen = ScreenParts.Root<LevelPopup>(canvasRoot, "LevelPopup", out _);
         var root = screen.Transform;
-        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -20), new Vector2(1000, 1680), out var body);
+        // Reaching down over the whole of the menu's bottom button, so none of it shows under the panel's edge.
+        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -60), new Vector2(1000, 1720), out var body);
         ScreenParts.Title(body, "Levels", 760);
         UiFactory.Icon(body, "StarIcon", "icon/star", new Vector2(-145, 660), new Vector2(80, 80));
         screen.txtCounStar = UiFactory.Label(body, "Stars", "0/3000", TypeSize.Body, new Vector2(60, 660), new Vector2(300, 70), alignment: TextAnchor.MiddleLeft);
@@ -45,6 +46,7 @@ public static class LevelPickerScreen
         adapter.columns = Columns;
         adapter.cellSize = CellSize;
         adapter.cellTemplate = CellTemplate(root);
+        screen.grid = adapter;
         ScreenParts.Finish(screen, screen.btnClose);
         return screen;
     }

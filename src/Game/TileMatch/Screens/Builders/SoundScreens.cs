@@ -55,7 +55,8 @@ public static class SoundScreens
         screen.musicOff = Resources.Sprite("icon/music_off");
         screen.btnRestart = TileLook.IconButton(body, "BtnRestart", "Restart", "icon/replay", new Vector2(0, 20), new Vector2(560, 160), ButtonStyle.Secondary);
         screen.btnHome = TileLook.IconButton(body, "BtnHome", "Home", "icon/home", new Vector2(0, -170), new Vector2(560, 160), ButtonStyle.Danger);
-        screen.btnClose = TileLook.IconButton(screen.Transform, "BtnContinue", "Continue", "icon/play", new Vector2(0, -640), new Vector2(600, 180));
+        // On the panel's lower part, under Home: every choice sits on the panel, none over the bar or the boosters.
+        screen.btnClose = TileLook.IconButton(body, "BtnContinue", "Continue", "icon/play", new Vector2(0, -390), new Vector2(600, 180));
         screen.ratePopup = rate;
         ScreenParts.Finish(screen, screen.btnClose);
         return screen;

@@ -37,7 +37,8 @@ public static class WheelScreen
         screen.spinItem_Shuffle = Label(templates.Transform, Config.SHOPITEM.SHUFFLE);
         templates.SetActive(false);
 
-        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, 40), new Vector2(960, 1400), out var body);
+        // Its top edge under the play screen's level label, so the label is not cut in half by it.
+        screen.popup = TileLook.Panel(root, "Popup", new Vector2(0, -20), new Vector2(960, 1400), out var body);
         ScreenParts.Title(body, "Lucky Wheel", 600);
         var wheel = UiFactory.Icon(body, "Wheel", ScreenArt.Wheel, new Vector2(0, 120), new Vector2(680, 680));
         screen.spinObj = wheel.SceneObject;

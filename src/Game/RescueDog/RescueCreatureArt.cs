@@ -5,15 +5,14 @@ using static Art.ArtPalette;
 
 namespace Art;
 
-// Characters for the mini-games, about 160 px, at 100 px per unit and pivoted at the centre.
-internal static class CreatureArt
+// The rescue game's characters, about 160 px, at 100 px per unit and pivoted at the centre.
+internal static class RescueCreatureArt
 {
     public static void AddAll(List<Sprite> list)
     {
         list.Add(Dog());
         list.Add(Bee());
         list.Add(Hive());
-        list.Add(Enemy());
     }
 
     static void Eye(Painter p, float x, float y, float r)
@@ -85,25 +84,5 @@ internal static class CreatureArt
         p.FillRect(66, 140, 36, 16, TextDark);
         p.FillRect(66, 154, 36, 4, line);
         return Sprite.FromImage("hive", img);
-    }
-
-    static Sprite Enemy()
-    {
-        var p = ArtKit.Canvas(160, 160, out var img);
-        var body = Color.Hex("#8E5CD9");
-        var dark = Shade(body, 0.75f);
-        ArtShapes.Poly(p, 0, 0, 1f, dark, 3f, 38, 46, 30, 8, 62, 30);
-        ArtShapes.Poly(p, 0, 0, 1f, dark, 3f, 122, 46, 130, 8, 98, 30);
-        p.FillCircle(80, 84, 60, body);
-        p.FillRect(20, 84, 120, 50, body);
-        for (int i = 0; i < 4; i++) p.FillCircle(35 + i * 30, 134, 15, body);
-        p.FillCircle(58, 80, 17, Color.White);
-        p.FillCircle(102, 80, 17, Color.White);
-        p.FillCircle(62, 84, 8, TextDark);
-        p.FillCircle(98, 84, 8, TextDark);
-        p.DrawLine(40, 56, 70, 66, 8, TextDark);
-        p.DrawLine(120, 56, 90, 66, 8, TextDark);
-        p.StrokeArc(80, 126, 16, 200, 140, 6, TextDark);
-        return Sprite.FromImage("enemy", img);
     }
 }

@@ -1,0 +1,6 @@
+namespace Scenes;
+
+public static partial class SceneNames
+{
+    public const string Shooter = "Brivo";
+}

@@ -1,0 +1,28 @@
+using Art;
+using Frame;
+using Frame.Hub;
+using Scenes;
+
+namespace Mosaro;
+
+/// <summary>The tile game as the frame collects it.</summary>
+public static class TileMatchGame
+{
+    public static GameRegistration Registration => new()
+    {
+        Hub = new HubEntry("Tile Match", SceneNames.TileBoot, "Sprite/fruits/6"),
+        Scenes = [TileBootScene.Definition, TileMenuScene.Definition, TilePlayScene.Definition],
+        Art =
+        [
+            new("reward icons", RewardIconArt.AddAll),
+            new("hand", HandArt.AddAll),
+            new("tiles", TileFaceArt.AddAll),
+        ],
+        Sounds = [new("buzz", GameCues.Buzz), new("music_play", MusicTracks.Play)],
+        Install = runtime =>
+        {
+            TileGame.ResetStatics();
+            TileGame.Install(runtime);
+        },
+    };
+}
