@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Tests.Support;
 
 namespace Tests;
 
@@ -17,16 +18,6 @@ public class GameLayerBoundaryTests
     /// <summary>Namespaces and type names of those libraries, as they would appear in code.</summary>
     static readonly Regex ForbiddenInCode = new(@"\b(Raylib_cs|Raylib|rlgl|nkast|tainicom|Aether|Engine\.Window)\b", RegexOptions.Compiled);
 
-    static string GameFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var game = Path.Combine(dir.FullName, "src", "Game");
-            if (File.Exists(Path.Combine(game, "Game.csproj"))) return game;
-        }
-        throw new DirectoryNotFoundException("src/Game not found above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void TheCompiledGameReferencesNeitherTheDrawingNorThePhysicsLibrary()
     {
@@ -39,7 +30,7 @@ public class GameLayerBoundaryTests
     [Fact]
     public void TheGameProjectReferencesOnlyTheEngine()
     {
-        var project = XDocument.Load(Path.Combine(GameFolder(), "Game.csproj"));
+        var project = XDocument.Load(Path.Combine(SourceTree.GameFolder, "Game.csproj"));
         var packages = project.Descendants("PackageReference").Select(e => (string)e.Attribute("Include")).ToList();
         Assert.Empty(packages);
         var projects = project.Descendants("ProjectReference").Select(e => Path.GetFileName(((string)e.Attribute("Include")).Replace('\\', '/'))).ToList();
@@ -49,7 +40,7 @@ public class GameLayerBoundaryTests
     [Fact]
     public void NoGameSourceNamesTheDrawingOrThePhysicsLibrary()
     {
-        var folder = GameFolder();
+        var folder = SourceTree.GameFolder;
         var sources = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Where(f => !InBuildOutput(folder, f)).ToList();
         Assert.True(sources.Count > 50, $"only {sources.Count} source files found under {folder}");

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Frame.Ads;
-using Tests.Startup;
+using Tests.Frame.Startup;
 using VarkMobileAds;
 
 namespace Tests.Frame;

@@ -1,4 +1,4 @@
-using Tests.Startup;
+using Tests.Frame.Startup;
 using VarkMobileAds;
 
 namespace Tests.Frame;

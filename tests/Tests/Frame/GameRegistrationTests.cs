@@ -1,11 +1,12 @@
 using System.Text.RegularExpressions;
 using Frame;
+using Tests.Support;
 
 namespace Tests.Frame;
 
 public class GameRegistrationTests
 {
-    static readonly string GameSource = Path.Combine(RepoRoot(), "src", "Game");
+    static readonly string GameSource = SourceTree.GameFolder;
     static readonly string[] GameFolders = { "TileMatch", "MergeBalls", "RescueDog", "Shooter", "FloorTiles" };
 
     [Fact]
@@ -52,11 +53,4 @@ public class GameRegistrationTests
 
     // A source file without its comments and string literals.
     static string Code(string file) => Regex.Replace(File.ReadAllText(file), @"//[^\n]*|""(?:[^""\\\n]|\\.)*""", "");
-
-    static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "PocketArcade.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (PocketArcade.slnx) is not above " + AppContext.BaseDirectory);
-    }
 }

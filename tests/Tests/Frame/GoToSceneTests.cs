@@ -1,6 +1,6 @@
 using Engine.Core;
 using Frame.Hub;
-using Tests.Startup;
+using Tests.Frame.Startup;
 using VarkMobileAds;
 
 namespace Tests.Frame;

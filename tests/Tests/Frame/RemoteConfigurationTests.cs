@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
 using Tests.Services;
-using Tests.Startup;
+using Tests.Frame.Startup;
 using VarkMobileAds;
 
 namespace Tests.Frame;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Frame.Sound;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Frame;
 

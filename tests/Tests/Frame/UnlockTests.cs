@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Frame.Ads;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Frame;
 

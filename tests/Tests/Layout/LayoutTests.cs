@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Frame;
 using Mosaro;
 using Scenes;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Layout;
 

@@ -6,7 +6,7 @@ using Frame.UiKit;
 using Mosaro;
 using Scenes;
 using Tests.Frame;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Layout;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brivo;
 using Engine.Core;
 using Engine.Rendering;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Shooter;
 

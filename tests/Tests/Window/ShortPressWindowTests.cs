@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Hosting;
-using Tests.Startup;
+using Tests.Frame.Startup;
 
 namespace Tests.Window;
 
