@@ -77,9 +77,6 @@ public sealed class AppOptions
         return o;
     }
 
-    /// <summary>Largest window side accepted, in pixels.</summary>
-    public const int MaxWindowSide = WindowLimits.MaxSide;
-
     static (int, int) WindowSize(string value)
     {
         var parts = value.ToLowerInvariant().Split('x');

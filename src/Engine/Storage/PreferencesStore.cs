@@ -46,11 +46,14 @@ public sealed class PreferencesStore : IDisposable
         catch (Exception e)
         {
             Log.Error($"Preferences: cannot prepare the folder for {filePath} ({e.Message}); keeping preferences in memory only.");
+            store.saveFailing = true;
             return store;
         }
 
         store.database = PreferencesDatabase.Open(fullPath, store.values);
         store.FilePath = store.database == null ? null : fullPath;
+        // A file that could not be opened (or moved aside when damaged) takes no save for the whole run.
+        store.saveFailing = store.database == null;
         return store;
     }
 
@@ -174,18 +177,20 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Writes every change since the last save in one transaction, so the file holds all of them or none. A failure is logged and the changes are retried on the next save.</summary>
     public void Save()
     {
-        bool changed;
+        bool changed, failing;
         lock (gate)
         {
             changed = WritePending();
+            failing = saveFailing;
         }
 
-        // Outside the lock: a listener may read or change the store.
+        // Outside the lock: a listener may read or change the store. It hears the state this save left,
+        // even when another thread's save has changed it since.
         if (changed)
         {
             try
             {
-                SaveFailingChanged?.Invoke(SaveFailing);
+                SaveFailingChanged?.Invoke(failing);
             }
             catch (Exception e)
             {

@@ -19,7 +19,7 @@ public static class FloorTilesScene
 {
     /// <summary>The game's tint over the house sky: a little greener.</summary>
     public static readonly Color Tint = new(0.86f, 1f, 0.9f);
-    /// <summary>Height of the middle of a message above the screen's centre: between the lowest floor place and the bar.</summary>
+    /// <summary>Height of a message's middle relative to the screen's centre (below it): in the gap between the lowest floor place and the bar.</summary>
     public const float ToastY = -335f;
 
     public static SceneDefinition Definition => new(SceneNames.FloorTiles, _ =>

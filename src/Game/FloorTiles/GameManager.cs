@@ -41,7 +41,7 @@ public sealed class GameManager : Behaviour
     {
         if (instance == null) instance = this;
         var prefs = Runtime.Current.Prefs;
-        if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetIntInRange(ProgressKey, currentLevel, 0);
+        if (prefs.HasKey(ProgressKey)) currentLevel = prefs.GetIntInRange(ProgressKey, currentLevel, 1);
         // A win stores the level after it, so the last level's win leaves one past the last stored.
         if (currentLevel > maxLevel) PickEarlierLevel();
         if (!isTest) LoadLevel();

@@ -23,7 +23,7 @@ public static class RescueDogGame
             new("dog_yelp", RescueCues.DogYelp),
             new("glass_break", RescueCues.GlassBreak),
             new("bee_buzz", RescueCues.BeeBuzz),
-            new("music_rescue", MusicTracks.Rescue),
+            new("music_rescue", RescueMusic.Rescue),
         ],
     };
 }

@@ -81,7 +81,7 @@ public static class RescueLevels
     }
 
     /// <summary>Half the width of the design area the levels are laid out in, in world units.</summary>
-    const float DesignHalfWidth = 11.04f * Frame.UiKit.ScreenShape.DesignAspect;
+    const float DesignHalfWidth = Frame.Look.UiFactory.WorldHalfHeight * Frame.UiKit.ScreenShape.DesignAspect;
     const float GroundWidth = 200, GroundDepth = 100;
 
     /// <summary>Earth below the level's lowest piece, wider and deeper than any window shows, so the floor never floats. Art only.</summary>

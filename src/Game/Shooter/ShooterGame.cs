@@ -17,6 +17,6 @@ public static class ShooterGame
             new("shooter figures", ShooterFigureArt.AddAll),
             new("shooter effects", ShooterArt.AddAll),
         ],
-        Sounds = [new("shoot", GameCues.Shoot), new("hit", GameCues.Hit), new("miss", GameCues.Miss)],
+        Sounds = [new("shoot", ShooterCues.Shoot), new("hit", ShooterCues.Hit), new("miss", ShooterCues.Miss)],
     };
 }

@@ -18,7 +18,7 @@ public static class TileMatchGame
             new("hand", HandArt.AddAll),
             new("tiles", TileFaceArt.AddAll),
         ],
-        Sounds = [new("buzz", GameCues.Buzz), new("music_play", MusicTracks.Play)],
+        Sounds = [new("buzz", TileCues.Buzz), new("music_play", TileMusic.Play)],
         Install = runtime =>
         {
             TileGame.ResetStatics();

@@ -62,30 +62,24 @@ public class FloorLevelFileTests
     }
 
     /// <summary>
-    /// A stored value below 0 is read as 0 (with a warning); the game opens on the level read, and as there
-    /// is no level 0 that is told and level 1 opens, with the stored value left as it was. A win of level 1
-    /// then counts level 1: it stores 2.
+    /// A stored value below 1 is read as 1 (with a warning, the stored value left as it was): level 1 opens
+    /// with no message, and a win of it counts level 1, storing 2.
     /// </summary>
     [Theory]
-    [InlineData(-5, 0, 1)]
-    [InlineData(int.MinValue, 0, 1)]
-    [InlineData(0, 0, 0)]
+    [InlineData(-5, 1, 1)]
+    [InlineData(int.MinValue, 1, 1)]
+    [InlineData(0, 1, 1)]
     [InlineData(7, 7, 0)]
-    public void StoredProgressBelowZeroIsReadAsZero(int stored, int read, int warnings)
+    public void StoredProgressBelowOneIsReadAsOne(int stored, int read, int warnings)
     {
         using var w = new FloorWorld(storedLevel: stored);
         w.Host.Step();
         Assert.Equal(warnings, w.Lines.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("\"CURREN_LEVEL\"")));
         Assert.Equal(stored, w.Stored);
-        if (read != 0)
-        {
-            Assert.Equal(read, w.Manager.currentLevel);
-            Assert.Equal("Level" + read, w.Manager.level.Name);
-            return;
-        }
-        Assert.Equal("Level 0 can't be played right now", SceneObject.FindObjectsOfType<ItemNotification>().Single().txtContent.Value);
-        Assert.Equal(1, w.Manager.currentLevel);
-        Assert.Equal("Level1", w.Manager.level.Name);
+        Assert.Equal(read, w.Manager.currentLevel);
+        Assert.Equal("Level" + read, w.Manager.level.Name);
+        Assert.Empty(SceneObject.FindObjectsOfType<ItemNotification>());
+        if (read != 1) return;
         w.WaitPlayable();
         foreach (var tile in w.AllTiles) w.Tap(tile);
         w.Host.Advance(1.2f);

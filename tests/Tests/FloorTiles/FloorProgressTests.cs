@@ -44,8 +44,8 @@ public class FloorProgressTests
     /// The game opens on the stored level, so the level shown is the one a win counts: its title, the
     /// stored value on opening, and what a win of it stores. Nothing stored opens level 1. Past the last
     /// level (as a win of the last one leaves it) a random earlier level opens and is stored, as Next does.
-    /// A stored level that can't be built (0, read from a value below 0, or damaged data) is told, and
-    /// level 1 opens with nothing stored.
+    /// A value below 1 opens level 1 silently; a stored level that can't be built (damaged data) is told,
+    /// and level 1 opens with nothing stored.
     /// </summary>
     [Theory]
     [InlineData(null, 1, null, false)]
@@ -55,8 +55,8 @@ public class FloorProgressTests
     [InlineData(20, 20, 20, false)]
     [InlineData(21, -1, -1, false)]
     [InlineData(500, -1, -1, false)]
-    [InlineData(0, 1, 0, true)]
-    [InlineData(-7, 1, -7, true)]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(-7, 1, -7, false)]
     [InlineData(3, 1, 3, true)]
     public void TheGameOpensOnTheStoredLevelAndAWinCountsTheLevelShown(int? stored, int shown, int? storedOnOpening, bool told)
     {

@@ -9,7 +9,7 @@ namespace Tests.Services;
 /// </summary>
 internal sealed class SmallDisk : IDisposable
 {
-    readonly TempFolder folder = new();
+    readonly TempFolder folder;
     bool mounted;
 
     /// <param name="kilobytes">Size of the file system.</param>
@@ -17,6 +17,7 @@ internal sealed class SmallDisk : IDisposable
     public SmallDisk(int kilobytes, bool readOnly = false)
     {
         Skip.IfNot(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "a small tmpfs needs Linux and root to mount");
+        folder = new TempFolder();
         Path = folder.File("disk");
         Directory.CreateDirectory(Path);
         var (exit, error) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k{(readOnly ? ",ro" : "")}", "tmpfs", Path);

@@ -27,11 +27,14 @@ public static class UiFactory
         return root;
     }
 
+    /// <summary>Half the design area's height in world units: the world camera's orthographic size at 9:16.</summary>
+    public const float WorldHalfHeight = 11.04f;
+
     /// <summary>
-    /// The world camera, tagged "MainCamera": orthographic size 11.04 world units at 9:16, widened or
-    /// narrowed on other shapes so the design width stays in view.
+    /// The world camera, tagged "MainCamera": orthographic size <see cref="WorldHalfHeight"/> at 9:16,
+    /// widened or narrowed on other shapes so the design width stays in view.
     /// </summary>
-    public static Camera Camera(string name = "Main Camera", float orthographicSize = 11.04f, Color? background = null)
+    public static Camera Camera(string name = "Main Camera", float orthographicSize = WorldHalfHeight, Color? background = null)
     {
         var obj = new SceneObject(name) { Tag = "MainCamera" };
         obj.Transform.LocalPosition = new Vector3(0, 0, -10);

@@ -17,7 +17,7 @@ namespace Frame.UiKit;
 public sealed class CameraFitWidth : Behaviour
 {
     /// <summary>The camera's half-height at 9:16, in world units.</summary>
-    public float initialSize = 11.04f;
+    public float initialSize = Frame.Look.UiFactory.WorldHalfHeight;
     /// <summary>Width / height the scene was designed for.</summary>
     public float targetAspect = ScreenShape.DesignAspect;
 

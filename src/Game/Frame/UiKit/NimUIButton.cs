@@ -40,11 +40,34 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
     /// <summary>The engine button on the same element, looked up on first use.</summary>
     public Button Button => m_button ??= GetComponent<Button>();
 
-    /// <summary>The engine button's interactable flag; an element without one counts as interactable.</summary>
+    /// <summary>
+    /// The engine button's interactable flag; an element without one counts as interactable. While the
+    /// click's own lock holds the button, a value set from outside (a screen greying its buttons as a level
+    /// ends) is kept and applied when the lock ends, so the lock never undoes it.
+    /// </summary>
     public bool Interactable
     {
         get => Button?.Interactable ?? true;
-        set { if (Button is { } b) b.Interactable = value; }
+        set
+        {
+            if (ownLockWait is not null) { afterOwnLock = value; return; }
+            SetButtonInteractable(value);
+        }
+    }
+
+    // What was asked of Interactable while the own lock held the button; none: the lock ends on interactable.
+    bool? afterOwnLock;
+
+    void SetButtonInteractable(bool value)
+    {
+        if (Button is { } b) b.Interactable = value;
+    }
+
+    void EndOwnLock()
+    {
+        ownLockWait = null;
+        SetButtonInteractable(afterOwnLock ?? true);
+        afterOwnLock = null;
     }
 
     protected override void Start()
@@ -58,11 +81,7 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
         UIAnimator.StopAnimations(this, UIAnimationType.State);
         ResetToStartValues();
         // The engine has already ended the waits with the deactivation; undo what they would have undone.
-        if (ownLockWait is not null)
-        {
-            ownLockWait = null;
-            Interactable = true;
-        }
+        if (ownLockWait is not null) EndOwnLock();
         if (globalBlockWait is not null)
         {
             globalBlockWait = null;
@@ -109,7 +128,7 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
         Interactable = false;
         ownLockWait = StartRoutine(OwnLock(duration));
         // Refused (the button is off or gone): nothing would ever lift the lock, so do not keep it.
-        if (ownLockWait.IsDone) { ownLockWait = null; Interactable = true; }
+        if (ownLockWait.IsDone) EndOwnLock();
     }
 
     /// <summary>Makes every animated button ignore clicks for <paramref name="duration"/> seconds.</summary>
@@ -129,10 +148,9 @@ public class NimUIButton : UIComponentBase, IPointerClickHandler, IPointerDownHa
 
     IEnumerator OwnLock(float duration)
     {
-        Interactable = false;
+        SetButtonInteractable(false);
         yield return Wait(duration);
-        Interactable = true;
-        ownLockWait = null;
+        EndOwnLock();
     }
 
     IEnumerator GlobalBlock(float duration)

@@ -3,14 +3,15 @@ using static Art.SoundCues;
 
 namespace Art;
 
-// Background loops. Each is a whole number of bars; the last notes fade out exactly at the loop
-// point and nothing sounds at sample 0, so playback can wrap without a click or a gap.
+// Background loops, and the instruments and finishing every loop shares (each game's own loop sits in
+// its folder). Each is a whole number of bars; the last notes fade out exactly at the loop point and
+// nothing sounds at sample 0, so playback can wrap without a click or a gap.
 internal static class MusicTracks
 {
-    static readonly Tone Lead = T(Waveform.Triangle, 0, 0.34f, Envelope.Adsr(0.01f, 0.15f, 0.6f, 0.12f));
-    static readonly Tone Bass = T(Waveform.Triangle, 0, 0.4f, Envelope.Pluck(0.3f), 0, 900);
-    static readonly Tone Pad = T(Waveform.Triangle, 0, 0.07f, Envelope.Adsr(0.3f, 0.5f, 0.7f, 0.6f));
-    static readonly Tone Marimba = T(Waveform.Sine, 0, 0.3f, Envelope.Pluck(0.12f));
+    internal static readonly Tone Lead = T(Waveform.Triangle, 0, 0.34f, Envelope.Adsr(0.01f, 0.15f, 0.6f, 0.12f));
+    internal static readonly Tone Bass = T(Waveform.Triangle, 0, 0.4f, Envelope.Pluck(0.3f), 0, 900);
+    internal static readonly Tone Pad = T(Waveform.Triangle, 0, 0.07f, Envelope.Adsr(0.3f, 0.5f, 0.7f, 0.6f));
+    internal static readonly Tone Marimba = T(Waveform.Sine, 0, 0.3f, Envelope.Pluck(0.12f));
 
     /// <summary>Gentle title loop, 90 BPM, four bars: about 10.7 s.</summary>
     public static float[] Menu()
@@ -21,31 +22,6 @@ internal static class MusicTracks
         Sequencer.Play(b, bpm, "C3:2 G3:2 | A2:2 E3:2 | F2:2 C3:2 | G2:2 D3:1 -:1", Bass);
         Sequencer.Play(b, bpm, "C4+E4+G4:4 | A3+C4+E4:4 | F3+A3+C4:4 | G3+B3+D4:4", Pad, 1f);
         Hats(b, bpm, 16, 0.05f, 2);
-        return Master(b);
-    }
-
-    /// <summary>Brighter in-game loop, 120 BPM, eight bars: 16 s.</summary>
-    public static float[] Play()
-    {
-        const float bpm = 120;
-        var b = Synth.Silence(32 * 60f / bpm);
-        var lead = Lead with { Wave = Waveform.Square, Duty = 0.25f, Volume = 0.14f, CutoffHz = 2600 };
-        const string tune =
-            "G5:.5 E5:.5 G5:.5 A5:.5 G5:1 E5:1 | D5:.5 E5:.5 G5:1 D5:2 | E5:.5 C5:.5 E5:.5 G5:.5 A5:1 G5:1 | F5:1 E5:.5 D5:.5 C5:2 | " +
-            "G5:.5 E5:.5 G5:.5 A5:.5 C6:1 A5:1 | B5:.5 A5:.5 G5:1 D5:2 | E5:.5 G5:.5 A5:.5 G5:.5 E5:1 D5:1 | C5:1 D5:.5 E5:.5 C5:2";
-        Sequencer.Play(b, bpm, tune, lead, 0.8f);
-        Sequencer.Play(b, bpm, tune, Lead with { Volume = 0.2f }, 0.8f);
-
-        // The accompaniment repeats every four bars and dies away inside them, so it is rendered
-        // once and laid down twice.
-        var bed = Synth.Silence(16 * 60f / bpm);
-        Sequencer.Play(bed, bpm, "C3:1 C3:.5 G3:.5 C3:1 G2:1 | G2:1 G2:.5 D3:.5 G2:1 D3:1 | A2:1 A2:.5 E3:.5 A2:1 E3:1 | F2:1 F2:.5 C3:.5 F2:1 C3:1", Bass);
-        Sequencer.Play(bed, bpm, "C4+E4+G4:4 | B3+D4+G4:4 | A3+C4+E4:4 | A3+C4+F4:4", Pad, 1f);
-        for (int beat = 0; beat < 16; beat += 2)
-            Synth.Render(bed, beat * 60f / bpm, 0.2f, T(Waveform.Sine, 120, 0.5f, Envelope.Pluck(0.06f), 45));
-        Hats(bed, bpm, 16, 0.06f, 1);
-        Synth.Mix(b, bed, 0f);
-        Synth.Mix(b, bed, 16 * 60f / bpm);
         return Master(b);
     }
 
@@ -62,30 +38,14 @@ internal static class MusicTracks
         return Master(b);
     }
 
-    /// <summary>Bouncy loop for the rescue game, 100 BPM, four bars: 9.6 s.</summary>
-    public static float[] Rescue()
-    {
-        const float bpm = 100;
-        var b = Synth.Silence(16 * 60f / bpm);
-        var lead = Lead with { Wave = Waveform.Square, Duty = 0.5f, Volume = 0.12f, CutoffHz = 2400 };
-        const string tune = "C5:.5 E5:.5 G5:.5 E5:.5 A5:1 G5:1 | F5:.5 A5:.5 G5:.5 F5:.5 E5:2 | " +
-                            "D5:.5 F5:.5 A5:.5 F5:.5 G5:1 E5:1 | D5:.5 E5:.5 D5:.5 B4:.5 C5:2";
-        Sequencer.Play(b, bpm, tune, lead, 0.7f);
-        Sequencer.Play(b, bpm, tune, Marimba with { Volume = 0.25f }, 0.8f);
-        Sequencer.Play(b, bpm, "C3:1 G2:1 C3:1 G2:1 | F2:1 C3:1 C3:1 G2:1 | D3:1 A2:1 G2:1 D3:1 | G2:1 D3:1 C3:1 -:1", Bass, 0.8f);
-        Sequencer.Play(b, bpm, "C4+E4+G4:4 | F3+A3+C4:2 C4+E4+G4:2 | D4+F4+A4:2 G3+B3+D4:2 | G3+B3+D4:2 C4+E4+G4:2", Pad, 1f);
-        Hats(b, bpm, 16, 0.05f, 1);
-        return Master(b);
-    }
-
     // Soft off-beat ticks; 'every' beats apart, skipping the very last so the loop ends quietly.
-    static void Hats(float[] b, float bpm, int beats, float volume, int every)
+    internal static void Hats(float[] b, float bpm, int beats, float volume, int every)
     {
         for (int beat = 0; beat < beats - 1; beat += every)
             Synth.Render(b, (beat + 0.5f) * 60f / bpm, 0.05f, T(Waveform.Noise, 0, volume, Envelope.Pluck(0.012f), 0, 9000) with { Seed = beat + 1 });
     }
 
-    static float[] Master(float[] b)
+    internal static float[] Master(float[] b)
     {
         Synth.HighPass(b, 30f);
         Synth.Normalize(b, 0.7f);

@@ -156,14 +156,12 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// A HUD button whose click completes after the level has ended (won or lost) does nothing: the board
-    /// it would change is over, so a booster is not spent and no screen opens over the end screen. The
-    /// click's own lock has just made the button answer again; the level is over, so it goes grey again.
+    /// it would change is over, so a booster is not spent and no screen opens over the end screen.
     /// </summary>
     bool ComesTooLate(string button)
     {
         if (!isLevelEnded) return false;
         Log.Info(button + " after the level ended: not used");
-        SetFinishedGame();
         return true;
     }
 

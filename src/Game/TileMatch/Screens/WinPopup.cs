@@ -151,8 +151,12 @@ public sealed class WinPopup : TileScreen
             yield break;
         }
         if (chestImage) chestImage.Color = new Color(200 / 255f, 200 / 255f, 200 / 255f, 1);
-        Config.SetChestCountStar(0);
-        OpenChest();
+        // The emptied chest and its rolled rewards are stored together, so a crash between them loses no stars.
+        Config.InOneSave(() =>
+        {
+            Config.SetChestCountStar(0);
+            OpenChest();
+        });
     }
 
     // The chest opens through the play controller where there is one, else through the chest screen itself.

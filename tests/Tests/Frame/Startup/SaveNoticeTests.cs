@@ -78,4 +78,19 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Equal("Qen_Choose", app.ActiveScene);
         Assert.Equal(new[] { SaveNotice.CannotSaveText }, Toasts());
     }
+
+    [Fact]
+    public void A_store_that_cannot_open_its_file_is_told_at_the_hub()
+    {
+        using var folder = new TempFolder();
+        // A folder where the file should be: the store runs in memory and no save will reach the disk.
+        var path = Path.Combine(folder.Path, "prefs.db");
+        Directory.CreateDirectory(path);
+        var prefs = PreferencesStore.Open(path);
+        Assert.True(prefs.SaveFailing);
+        app = new AppHost(prefs: prefs);
+        Assert.True(app.StepUntilScene("Qen_Choose"));
+        app.Host.Step(2);
+        Assert.Equal(new[] { SaveNotice.CannotSaveText }, Toasts());
+    }
 }

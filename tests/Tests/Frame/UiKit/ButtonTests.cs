@@ -183,4 +183,26 @@ public class ButtonTests : IDisposable
         Assert.True(freeInside);
         Assert.False(a.Interactable);
     }
+
+    /// <summary>
+    /// A button greyed by its screen while its own click lock holds it (a level ending under a pressed
+    /// booster) stays greyed when the lock ends; one left alone, or enabled meanwhile, answers again.
+    /// </summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WhatIsAskedDuringTheClickLockHoldsAfterIt(bool? setDuringLock, bool interactableAfter)
+    {
+        var a = MakeButton("A", new Vector2(0, 300));
+        world.Step();
+        world.Host.TapObject("A");
+        world.Step();
+        Assert.False(a.Interactable);
+        if (setDuringLock is { } value) a.Interactable = value;
+        Assert.False(a.Interactable);
+        world.Step(6);
+        Assert.Equal(new[] { "A:start", "A:done" }, events);
+        Assert.Equal(interactableAfter, a.Interactable);
+    }
 }

@@ -3,8 +3,8 @@ using static Art.SoundCues;
 
 namespace Art;
 
-// Action sounds for the mini-games.
-internal static class GameCues
+// The shooting game's shot, hit and miss.
+internal static class ShooterCues
 {
     public static float[] Shoot()
     {
@@ -28,14 +28,5 @@ internal static class GameCues
         Synth.Render(b, 0, 0.3f, T(Waveform.Sine, 600, 0.5f, Envelope.Adsr(0.01f, 0.1f, 0.5f, 0.15f), 250));
         Synth.Render(b, 0, 0.25f, T(Waveform.Noise, 0, 0.15f, Envelope.Pluck(0.08f), 0, 900) with { Seed = 37 });
         return Finish(b, 0.6f);
-    }
-
-    // A low saw wobbled fast in pitch: reads as a bee up close, or as a "wrong" buzzer.
-    public static float[] Buzz()
-    {
-        var b = Synth.Silence(0.6f);
-        Synth.Render(b, 0, 0.6f, T(Waveform.Saw, 140, 0.5f, Envelope.Adsr(0.03f, 0.1f, 0.8f, 0.15f), 0, 1200) with { VibratoHz = 22, VibratoSemitones = 0.6f });
-        Synth.Render(b, 0, 0.6f, T(Waveform.Square, 141, 0.2f, Envelope.Adsr(0.03f, 0.1f, 0.8f, 0.15f), 0, 900) with { Duty = 0.2f });
-        return Finish(b, 0.7f);
     }
 }
